@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Formicary.Platform;
+
+/// <summary>A log file of bounded size: when it is full it replaces the one before. Failing that, standard error.</summary>
+public sealed class FileLog(string folder, long maxBytes = 512 * 1024) : ILog, IDisposable
+{
+    private readonly Lock gate = new();
+    private StreamWriter? writer;
+    private bool failed;
+
+    public string FilePath { get; } = Path.Combine(folder, "formicary.log");
+
+    public void Write(LogKind kind, string message)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {kind}: {message}");
+        lock (gate)
+        {
+            if (failed || !TryAppend(line))
+            {
+                Console.Error.WriteLine(line);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        writer?.Dispose();
+        writer = null;
+    }
+
+    private bool TryAppend(string line)
+    {
+        try
+        {
+            if (writer == null)
+            {
+                Directory.CreateDirectory(folder);
+                writer = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0));
+            }
+
+            writer.WriteLine(line);
+            writer.Flush();
+            if (writer.BaseStream.Length >= maxBytes)
+            {
+                Dispose();
+                File.Move(FilePath, FilePath + ".old", overwrite: true);
+            }
+
+            return true;
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            failed = true;
+            writer = null;
+            Console.Error.WriteLine($"Cannot write {FilePath}: {error.Message}");
+            return false;
+        }
+    }
+}

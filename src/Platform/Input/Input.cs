@@ -1,0 +1,225 @@
+namespace Formicary.Platform;
+
+/// <summary>
+/// Turns the host's events, one by one, into clicks on widgets and gestures on the world. The top widget takes a press;
+/// a press that moves is a drag and no longer a click. Positions are on the canvas.
+/// </summary>
+public sealed class Input
+{
+    private const float DragThreshold = 10;
+    private const float SpreadPerNotch = 30;
+
+    private readonly Stage stage;
+    private readonly HashSet<Key> heldKeys = [];
+    private readonly HashSet<Key> struckKeys = [];
+    private readonly Dictionary<long, Vector2> fingers = [];
+    private Press? press;
+
+    internal Input(Stage stage) => this.stage = stage;
+
+    public static Input Current => Stage.Current.Input;
+
+    public Vector2 PointerPosition { get; private set; } = new(-1, -1);
+
+    /// <summary>The widget under the pointer as of the last event or frame.</summary>
+    public Widget? Hovered { get; private set; }
+
+    /// <summary>The widget that is being pressed and would be clicked by letting go.</summary>
+    public Widget? Pressed => press is { IsDrag: false } ? press.Widget : null;
+
+    public bool IsPointerOverWidget => Hovered != null;
+
+    /// <summary>The arrow keys as horizontal and vertical axes. A stroke shorter than a frame still counts once.</summary>
+    public Vector2 Axes => new(Strength(Key.Right) - Strength(Key.Left), Strength(Key.Up) - Strength(Key.Down));
+
+    /// <summary>The open modal that lies on top.</summary>
+    public Modal? TopModal => stage.Scene.Canvas.Tree().OfType<Modal>().LastOrDefault(modal => modal.IsShown);
+
+    public Widget? WidgetAt(Vector2 position)
+    {
+        stage.LayOut();
+        return stage.Scene.Canvas.HitTest(position);
+    }
+
+    public void PointerDown(Vector2 position, bool isTouch = false)
+    {
+        CancelPress();
+        Hover(position);
+        press = new Press(Hovered, position, isTouch);
+        if (Hovered != null)
+        {
+            Hovered.OnPress(position);
+        }
+        else
+        {
+            Send(new Gesture(GestureKind.Press, position, isTouch));
+        }
+    }
+
+    public void PointerMove(Vector2 position)
+    {
+        PointerPosition = position;
+        if (press == null)
+        {
+            return;
+        }
+
+        press.IsDrag |= Vector2.Distance(press.Start, position) > DragThreshold;
+        if (!press.IsDrag && press.Widget is not Slider)
+        {
+            return;
+        }
+
+        var movement = position - press.Last;
+        press.Last = position;
+        if (press.Widget != null)
+        {
+            press.Widget.OnDrag(position, movement);
+        }
+        else
+        {
+            Hover(position);
+            Send(new Gesture(GestureKind.Drag, position, press.IsTouch, movement));
+        }
+    }
+
+    public void PointerUp(Vector2 position)
+    {
+        if (position != PointerPosition)
+        {
+            PointerMove(position);
+        }
+
+        if (press is not { } ended)
+        {
+            return;
+        }
+
+        press = null;
+        Hover(position);
+
+        // A panel that opened over the press meanwhile takes the click away.
+        var isClick = !ended.IsDrag && Hovered == ended.Widget;
+        if (ended.Widget != null)
+        {
+            ended.Widget.OnRelease(isClick);
+        }
+        else if (isClick)
+        {
+            Send(new Gesture(GestureKind.Tap, position, ended.IsTouch));
+        }
+    }
+
+    /// <summary>Ends a press without a click.</summary>
+    public void CancelPress()
+    {
+        var widget = press?.Widget;
+        press = null;
+        widget?.OnRelease(isClick: false);
+    }
+
+    /// <summary>Lets go of everything, for when the window loses the focus and will hear of no release.</summary>
+    public void ReleaseAll()
+    {
+        CancelPress();
+        heldKeys.Clear();
+        fingers.Clear();
+    }
+
+    /// <param name="notches">Positive away from the player, which spreads.</param>
+    public void Wheel(Vector2 position, float notches)
+    {
+        Hover(position);
+        if (Hovered != null)
+        {
+            Hovered.OnWheel(notches);
+        }
+        else
+        {
+            Send(new Gesture(GestureKind.Pinch, position, Spread: notches * SpreadPerNotch));
+        }
+    }
+
+    public void FingerDown(long finger, Vector2 position)
+    {
+        fingers[finger] = position;
+        if (fingers.Count == 1)
+        {
+            PointerDown(position, isTouch: true);
+        }
+        else
+        {
+            CancelPress();
+        }
+    }
+
+    public void FingerMove(long finger, Vector2 position)
+    {
+        if (!fingers.TryGetValue(finger, out var before))
+        {
+            return;
+        }
+
+        fingers[finger] = position;
+        if (fingers.Count == 1)
+        {
+            PointerMove(position);
+        }
+        else if (fingers.Count == 2)
+        {
+            var other = fingers.First(entry => entry.Key != finger).Value;
+            Wheel((position + other) / 2, (Vector2.Distance(position, other) - Vector2.Distance(before, other)) / SpreadPerNotch);
+        }
+    }
+
+    public void FingerUp(long finger, Vector2 position)
+    {
+        if (fingers.Remove(finger) && fingers.Count == 0)
+        {
+            PointerUp(position);
+        }
+    }
+
+    public void KeyDown(Key key)
+    {
+        struckKeys.Add(key);
+        if (heldKeys.Add(key) && key == Key.Escape)
+        {
+            CancelPress();
+            (TopModal is { } modal ? modal.Escape : stage.Scene.Escape)?.Invoke();
+        }
+    }
+
+    public void KeyUp(Key key)
+    {
+        if (heldKeys.Remove(key))
+        {
+            stage.Scene.Tell<IKeyListener, Key>(key, static (listener, released) => listener.OnKeyReleased(released));
+        }
+    }
+
+    internal void EndFrame()
+    {
+        struckKeys.Clear();
+        Hover(PointerPosition);
+    }
+
+    private int Strength(Key key) => heldKeys.Contains(key) || struckKeys.Contains(key) ? 1 : 0;
+
+    private void Hover(Vector2 position)
+    {
+        PointerPosition = position;
+        Hovered = WidgetAt(position);
+    }
+
+    private void Send(Gesture gesture) =>
+        stage.Scene.Tell<IGestureListener, Gesture>(gesture, static (listener, news) => listener.OnGesture(news));
+
+    /// <summary>A press under way, on a widget or, with none, on the world.</summary>
+    private sealed record Press(Widget? Widget, Vector2 Start, bool IsTouch)
+    {
+        public Vector2 Last { get; set; } = Start;
+
+        public bool IsDrag { get; set; }
+    }
+}

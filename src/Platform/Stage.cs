@@ -1,0 +1,110 @@
+namespace Formicary.Platform;
+
+/// <summary>Runs one scene at a time on a host, and keeps what outlives a scene: the clock, preferences and quality.</summary>
+public sealed class Stage
+{
+    /// <summary>The canvas is never smaller than this; windows of another shape add to its width or height.</summary>
+    public static readonly Vector2 BaseSize = new(1280, 720);
+
+    public const int BestQuality = 2;
+
+    /// <summary>After a stall, figures take up where they were instead of leaping.</summary>
+    private const float LongestFrame = 0.1f;
+
+    [ThreadStatic]
+    private static Stage? current;
+
+    private readonly IReadOnlyList<Action<Scene>> scenes;
+    private int? nextScene;
+
+    /// <param name="scenes">What fills each scene, by index.</param>
+    public Stage(IHost host, IReadOnlyList<Action<Scene>> scenes, int firstScene = 0)
+    {
+        current = this;
+        this.scenes = scenes;
+        Host = host;
+        Preferences = new Preferences(host.DataFolder, host.Log);
+        Input = new Input(this);
+        LoadScene(firstScene);
+        SwitchScene();
+    }
+
+    /// <summary>The stage of this thread, so that tests can run side by side.</summary>
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage runs on this thread.");
+
+    public IHost Host { get; }
+
+    public Preferences Preferences { get; }
+
+    public Input Input { get; }
+
+    public Scene Scene { get; private set; } = new();
+
+    public Vector2 CanvasSize { get; private set; } = BaseSize;
+
+    public float PixelsPerUnit { get; private set; } = 1;
+
+    /// <summary>The renderer's tier, from 0 to <see cref="BestQuality"/>.</summary>
+    public int Quality { get; set => field = Math.Clamp(value, 0, BestQuality); } = BestQuality;
+
+    public bool HasQuit { get; private set; }
+
+    internal double Now { get; private set; }
+
+    internal float Delta { get; private set; }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Replaces the scene at the end of the frame.</summary>
+    public void LoadScene(int index) => nextScene = index;
+
+    public void Resize(int pixelWidth, int pixelHeight)
+    {
+        var pixels = new Vector2(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+        PixelsPerUnit = MathF.Min(pixels.X / BaseSize.X, pixels.Y / BaseSize.Y);
+        CanvasSize = pixels / PixelsPerUnit;
+    }
+
+    public void Advance(double seconds)
+    {
+        Now += seconds;
+        Delta = MathF.Min((float)seconds, LongestFrame);
+        Scene.Update();
+        Input.EndFrame();
+        SwitchScene();
+    }
+
+    /// <summary>Gives every shown widget its bounds. It is cheap, so it runs before each hit test and each drawing.</summary>
+    public void LayOut()
+    {
+        Scene.Canvas.Measure();
+        Scene.Canvas.Arrange(new Rect(Vector2.Zero, CanvasSize));
+    }
+
+    public void Quit()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+
+        HasQuit = true;
+        Scene.Tell<IQuitListener, int>(0, static (listener, _) => listener.OnQuit());
+        Preferences.Save();
+    }
+
+    private void SwitchScene()
+    {
+        if (nextScene is not { } index)
+        {
+            return;
+        }
+
+        nextScene = null;
+        Host.Speaker.StopAll();
+        Input.CancelPress();
+        Scene = new Scene();
+        scenes[index](Scene);
+        Scene.Start();
+    }
+}

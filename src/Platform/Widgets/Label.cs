@@ -1,0 +1,42 @@
+namespace Formicary.Platform;
+
+/// <summary>Rich text. With a width it wraps; in a world it is centred on its position.</summary>
+public sealed class Label(string text = "", float fontSize = 18) : Widget
+{
+    private TextLayout? layout;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            layout = value == field ? layout : null;
+            field = value;
+        }
+    } = text;
+
+    public float FontSize
+    {
+        get;
+        set
+        {
+            layout = value == field ? layout : null;
+            field = value;
+        }
+    } = fontSize;
+
+    public bool Bold { get; init; }
+
+    /// <summary>Where a short line stands: 0 at the left, 0.5 in the middle, 1 at the right.</summary>
+    public float Align { get; init; } = 0.5f;
+
+    /// <summary>A rim round the letters, for text over pictures.</summary>
+    public Color Outline { get; init; }
+
+    /// <summary>Wraps at this width, but takes no more room than the text needs.</summary>
+    public float MaxWidth { get; init; } = float.PositiveInfinity;
+
+    public TextLayout Layout => layout ??= new TextLayout(Text, FontSize, Bold, Width ?? MaxWidth, Stage.Current.Host.Fonts);
+
+    protected override Vector2 MeasureContent() => Layout.Size;
+}

@@ -1,0 +1,16 @@
+namespace Formicary.Platform;
+
+/// <summary>Covers the canvas, so that nothing behind it can be pressed. It starts hidden.</summary>
+public sealed class Modal : Widget
+{
+    public Modal()
+    {
+        Stretch = Stretch.Both;
+        Active = false;
+    }
+
+    /// <summary>The way out that Esc takes while this modal is the top one.</summary>
+    public Action? Escape { get; set; }
+
+    protected override bool TakesPresses => true;
+}
