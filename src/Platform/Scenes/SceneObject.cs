@@ -1,9 +1,7 @@
-using System.Collections;
-
 namespace Formicary.Platform;
 
 /// <summary>A node of the scene tree: it has a place, children and components, and can be shown or hidden.</summary>
-public class SceneObject : IEnumerable
+public class SceneObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
@@ -67,13 +65,25 @@ public class SceneObject : IEnumerable
     }
 
     /// <summary>Lets an initialiser list the children after the properties.</summary>
-    public IEnumerable<SceneObject> Content
+    public IEnumerable<SceneObject> Holds
     {
         init
         {
             foreach (var child in value)
             {
                 Add(child);
+            }
+        }
+    }
+
+    /// <summary>Lets an initialiser list the components.</summary>
+    public IEnumerable<Component> With
+    {
+        init
+        {
+            foreach (var component in value)
+            {
+                Attach(component);
             }
         }
     }
@@ -124,15 +134,18 @@ public class SceneObject : IEnumerable
         Parent = null;
     }
 
-    public void DestroyChildren()
+    /// <summary>Destroys the oldest children until no more than <paramref name="keep"/> are left.</summary>
+    public void DestroyChildren(int keep = 0)
     {
-        while (children.Count > 0)
+        var surplus = Math.Clamp(children.Count - keep, 0, children.Count);
+        for (var i = 0; i < surplus; i++)
         {
-            children[^1].Destroy();
+            children[i].Active = false;
+            children[i].Parent = null;
         }
-    }
 
-    IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
+        children.RemoveRange(0, surplus);
+    }
 
     /// <summary>Joins a scene in phases, so that a starting component finds every other one published.</summary>
     internal void Enter(Scene scene)

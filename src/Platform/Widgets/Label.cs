@@ -38,5 +38,6 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
 
     public TextLayout Layout => layout ??= new TextLayout(Text, FontSize, Bold, Width ?? MaxWidth, Stage.Current.Host.Fonts);
 
-    protected override Vector2 MeasureContent() => Layout.Size;
+    /// <summary>An empty label takes no room.</summary>
+    protected override Vector2 MeasureContent() => Text.Length == 0 ? Vector2.Zero : Layout.Size;
 }

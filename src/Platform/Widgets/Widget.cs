@@ -9,6 +9,8 @@ public class Widget : SceneObject
 
     public float MinWidth { get; init; }
 
+    public float MaxHeight { get; init; } = float.PositiveInfinity;
+
     /// <summary>The margin kept free inside, left and right and above and below.</summary>
     public Vector2 Padding { get; set; }
 
@@ -48,7 +50,7 @@ public class Widget : SceneObject
     internal Vector2 Measure()
     {
         var content = MeasureContent() + 2 * Padding;
-        return Wanted = new Vector2(Width ?? MathF.Max(MinWidth, content.X), Height ?? content.Y);
+        return Wanted = new Vector2(Width ?? MathF.Max(MinWidth, content.X), Height ?? MathF.Min(MaxHeight, content.Y));
     }
 
     internal void Arrange(Rect bounds)

@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Formicary.Desktop.Drawing;
+
+/// <summary>Draws a stage onto any Skia canvas: the main camera's world, then the widgets.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly ImageCache images = new();
+    private readonly Brush brush = new();
+    private readonly CancellationTokenSource disposal = new();
+    private readonly WorldPainter world;
+    private readonly WidgetPainter widgets;
+    private Task preparing = Task.CompletedTask;
+
+    /// <param name="scale">The pixels per canvas unit at which the picture is sharp. At any other it is stretched.</param>
+    public Renderer(float scale)
+    {
+        Scale = scale;
+        world = new WorldPainter(images, brush, scale);
+        widgets = new WidgetPainter(images, brush, scale);
+    }
+
+    public float Scale { get; }
+
+    public int WorldItemsDrawn => world.ItemsDrawn;
+
+    public void Draw(SKCanvas canvas, Stage stage)
+    {
+        var camera = stage.Scene.MainCamera;
+        canvas.Clear(Brush.ToSkia(camera?.Background ?? Color.Black));
+        if (camera != null)
+        {
+            world.Paint(canvas, stage, camera);
+        }
+
+        stage.LayOut();
+        widgets.Paint(canvas, stage);
+    }
+
+    /// <summary>Draws the stage into memory.</summary>
+    public SKImage Snapshot(Stage stage)
+    {
+        var size = Vector2.Round(stage.CanvasSize * stage.PixelsPerUnit);
+        return ImageCache.Rasterise((int)size.X, (int)size.Y, canvas => Draw(canvas, stage));
+    }
+
+    /// <summary>Writes the stage to a PNG file, at a multiple of its size.</summary>
+    public static void Capture(Stage stage, string path, int magnification)
+    {
+        var size = Vector2.Round(stage.CanvasSize * stage.PixelsPerUnit);
+        try
+        {
+            stage.Resize((int)size.X * magnification, (int)size.Y * magnification);
+            using var renderer = new Renderer(stage.PixelsPerUnit);
+            using var image = renderer.Snapshot(stage);
+            using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+            Files.Replace(path, png.AsSpan(), durable: false);
+        }
+        finally
+        {
+            stage.Resize((int)size.X, (int)size.Y);
+        }
+    }
+
+    /// <summary>Rasterises the scene's pictures in the background, hidden ones too, so that no panel stutters.</summary>
+    public void Prepare(Stage stage)
+    {
+        var inWorlds = stage.Scene.Root.Tree().OfType<Camera>()
+            .SelectMany(camera => camera.World.Tree().Select(item => world.Preparation(item, camera, stage.Quality)));
+        var jobs = inWorlds.Concat(stage.Scene.Canvas.Tree().Select(widgets.Preparation)).OfType<Action>().ToList();
+        preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
+    }
+
+    public void Dispose()
+    {
+        disposal.Cancel();
+        preparing.Wait();
+        disposal.Dispose();
+        images.Dispose();
+        brush.Dispose();
+    }
+
+    private void RunUntilDisposed(List<Action> jobs)
+    {
+        foreach (var job in jobs.TakeWhile(_ => !disposal.IsCancellationRequested))
+        {
+            job();
+        }
+    }
+}

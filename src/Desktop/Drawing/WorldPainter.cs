@@ -1,0 +1,170 @@
+using SkiaSharp;
+
+namespace Formicary.Desktop.Drawing;
+
+/// <summary>Draws what a camera sees: it gathers the objects in view by order, then paints them back to front.</summary>
+/// <param name="scale">The pixels per canvas unit that pictures are rasterised for.</param>
+internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
+{
+    private const int Orders = 16;
+
+    /// <summary>Upright objects grow in steps, so that their text is drawn from a few cached sizes.</summary>
+    private const float SizeStepsPerDoubling = 12;
+
+    /// <summary>Beyond this much shrinking by distance, nothing is drawn.</summary>
+    private const float Horizon = 0.12f;
+
+    private readonly List<Item>[] queues = [.. Enumerable.Range(0, Orders).Select(_ => new List<Item>())];
+    private readonly BatchBuffer batch = new();
+    private Stage stage = null!;
+    private Camera camera = null!;
+    private Projection projection;
+
+    /// <summary>How many sprites, labels and batches the last frame drew.</summary>
+    public int ItemsDrawn { get; private set; }
+
+    public void Paint(SKCanvas canvas, Stage stage, Camera camera)
+    {
+        (this.stage, this.camera, projection) = (stage, camera, camera.Projection);
+        Gather(camera.World, new Item(camera.World, Matrix3x2.Identity, 1, OnScreen: false), 0);
+
+        var ground = GroundMatrix();
+        ItemsDrawn = 0;
+        foreach (var queue in queues)
+        {
+            foreach (var item in queue)
+            {
+                Paint(canvas, item, ground);
+            }
+
+            ItemsDrawn += queue.Count;
+            queue.Clear();
+        }
+    }
+
+    /// <summary>What rasterises the picture of a world's object ahead of its first drawing.</summary>
+    public Action? Preparation(SceneObject item, Camera viewer, int quality)
+    {
+        var density = Density(viewer, quality);
+        return item switch
+        {
+            SpriteBatch sprites => () => images.Get(sprites.Sheet, sprites.SpriteWidth * density),
+            Sprite { Picture: { } picture, Size: var size } => () => images.Get(picture, size * density),
+            _ => null,
+        };
+    }
+
+    /// <summary>An object's own transform, with y turned downward as Skia has it.</summary>
+    internal static Matrix3x2 LocalMatrix(SceneObject item)
+    {
+        var matrix = Matrix3x2.CreateScale(item.Scale);
+        if (item.Rotation != 0)
+        {
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(-item.Rotation));
+        }
+
+        matrix.Translation = new Vector2(item.Position.X, -item.Position.Y);
+        return matrix;
+    }
+
+    /// <summary>Pixels of a picture per world unit. The lowest quality makes do with fewer.</summary>
+    private float Density(Camera viewer, int quality) => viewer.ArtScale * scale * (quality == 0 ? 0.5f : 1);
+
+    private void Gather(SceneObject node, in Item parent, int order)
+    {
+        if (!node.Active || node.Alpha <= 0 || node.MinQuality > stage.Quality || (camera.CullingMask >> node.Layer & 1) == 0)
+        {
+            return;
+        }
+
+        var item = new Item(node, LocalMatrix(node) * parent.Matrix, parent.Alpha * node.Alpha, parent.OnScreen);
+        var place = new Vector2(item.Matrix.M31, -item.Matrix.M32);
+        if (node.CullRadius > 0 && !IsInView(place, node.CullRadius))
+        {
+            return;
+        }
+
+        if (node.Upright && !item.OnScreen)
+        {
+            item = item with { Matrix = Matrix3x2.CreateScale(node.Scale) * UprightMatrix(place), OnScreen = true };
+        }
+
+        order += node.Order;
+        if (node is Sprite { Picture: not null, Color.A: > 0 } or Label or SpriteBatch or Widget { Fill.A: > 0 })
+        {
+            queues[order].Add(item);
+        }
+
+        for (var i = 0; node is not SpriteBatch && i < node.Children.Count; i++)
+        {
+            Gather(node.Children[i], item, order);
+        }
+    }
+
+    private bool IsInView(Vector2 place, float radius)
+    {
+        var zoom = projection.ScaleAt(place);
+        var view = new Rect(Vector2.Zero, stage.CanvasSize).Shrink(new Vector2(-radius * zoom));
+        return zoom > Horizon * camera.ArtScale && view.Contains(projection.ToCanvas(place));
+    }
+
+    private Matrix3x2 UprightMatrix(Vector2 place)
+    {
+        var steps = MathF.Ceiling(MathF.Log2(projection.ScaleAt(place)) * SizeStepsPerDoubling);
+        var point = projection.ToCanvas(place);
+        var matrix = Matrix3x2.CreateScale(MathF.Pow(2, steps / SizeStepsPerDoubling));
+        matrix.Translation = point with { Y = stage.CanvasSize.Y - point.Y };
+        return matrix * Matrix3x2.CreateScale(stage.PixelsPerUnit);
+    }
+
+    private SKMatrix GroundMatrix()
+    {
+        var w = projection.W;
+        var x = projection.X * stage.PixelsPerUnit;
+        var y = (w * stage.CanvasSize.Y - projection.Y) * stage.PixelsPerUnit;
+
+        // Seen from straight above, dividing leaves a matrix without perspective, which Skia draws much faster.
+        if (w.Y == 0)
+        {
+            (x, y, w) = (x / w.Z, y / w.Z, Vector3.UnitZ);
+        }
+
+        return new SKMatrix(x.X, -x.Y, x.Z, y.X, -y.Y, y.Z, w.X, -w.Y, w.Z);
+    }
+
+    private void Paint(SKCanvas canvas, in Item item, in SKMatrix ground)
+    {
+        var m = item.Matrix;
+        if (item.Node is Label label)
+        {
+            canvas.ResetMatrix();
+            brush.Write(canvas, label, m.Translation, label.Layout.Size.X * m.M22, m.M22, item.Alpha);
+            return;
+        }
+
+        var own = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        var matrix = item.OnScreen ? own : ground.PreConcat(own);
+        canvas.SetMatrix(in matrix);
+        var density = Density(camera, stage.Quality);
+        if (item.Node is SpriteBatch sprites)
+        {
+            batch.Draw(canvas, sprites, images.Get(sprites.Sheet, sprites.SpriteWidth * density), brush.Flat(Color.White, item.Alpha));
+            return;
+        }
+
+        var widget = (Widget)item.Node;
+        var size = new Vector2(widget.Width ?? 0, widget.Height ?? 0);
+        var box = SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        if (widget is Sprite { Picture: { } picture })
+        {
+            canvas.DrawImage(images.Get(picture, size * density), box, Brush.Smooth, brush.Tinted(widget.Color, item.Alpha));
+        }
+        else
+        {
+            canvas.DrawRect(box, brush.Flat(widget.Fill, item.Alpha));
+        }
+    }
+
+    /// <param name="OnScreen">The matrix leads to pixels, not to the ground.</param>
+    private readonly record struct Item(SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen);
+}

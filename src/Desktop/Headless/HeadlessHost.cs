@@ -1,0 +1,90 @@
+using Formicary.Desktop.Drawing;
+using Formicary.Game.Scenes;
+
+namespace Formicary.Desktop.Headless;
+
+/// <summary>Runs the real scenes with no window: the clock is stepped, input is injected, and pictures go to memory.</summary>
+public sealed class HeadlessHost : IHost, ILog, ISpeaker
+{
+    public const double FrameTime = 1 / 60.0;
+
+    /// <param name="scenes">The game's own scenes, unless others are given.</param>
+    public HeadlessHost(string dataFolder, IDice dice, int firstScene = 0, IReadOnlyList<Action<Scene>>? scenes = null)
+    {
+        DataFolder = dataFolder;
+        Dice = dice;
+        Stage = new Stage(this, scenes ?? SceneList.All, firstScene);
+    }
+
+    public Stage Stage { get; }
+
+    public string DataFolder { get; }
+
+    public IDice Dice { get; }
+
+    public ILog Log => this;
+
+    public ISpeaker Speaker => this;
+
+    public IFontMetrics Fonts => Drawing.Fonts.Shipped;
+
+    public List<(LogKind Kind, string Message)> Logged { get; } = [];
+
+    /// <summary>Every sound started so far, with its volume at that moment.</summary>
+    public List<(SoundClip Clip, float Volume)> Heard { get; } = [];
+
+    /// <summary>The loops that are playing.</summary>
+    public HashSet<SoundSource> Loops { get; } = [];
+
+    public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>Lets time pass, frame by frame.</summary>
+    public void Wait(double seconds, double frameTime = FrameTime)
+    {
+        for (var frames = Math.Ceiling(seconds / frameTime - 1e-6); frames > 0; frames--)
+        {
+            Stage.Advance(frameTime);
+        }
+    }
+
+    public void Click(Vector2 point)
+    {
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Stage.Advance(FrameTime);
+    }
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Stage.Input.PointerDown(from);
+        Stage.Input.PointerMove(to);
+        Stage.Input.PointerUp(to);
+        Stage.Advance(FrameTime);
+    }
+
+    public void Strike(Key key)
+    {
+        Stage.Input.KeyDown(key);
+        Stage.Input.KeyUp(key);
+        Stage.Advance(FrameTime);
+    }
+
+    public void OpenLink(string address) => OpenedLinks.Add(address);
+
+    public void CaptureScreen(string path, int magnification = 1) => Renderer.Capture(Stage, path, magnification);
+
+    void ILog.Write(LogKind kind, string message) => Logged.Add((kind, message));
+
+    void ISpeaker.Play(SoundSource source)
+    {
+        Heard.Add((source.Clip, source.Volume));
+        if (source.Loop)
+        {
+            Loops.Add(source);
+        }
+    }
+
+    void ISpeaker.Stop(SoundSource source) => Loops.Remove(source);
+
+    void ISpeaker.StopAll() => Loops.Clear();
+}

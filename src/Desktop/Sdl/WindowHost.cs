@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using Formicary.Desktop.Drawing;
+using Formicary.Game;
+using Formicary.Game.Scenes;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Formicary.Desktop.Sdl;
+
+/// <summary>The game in a native window.</summary>
+public sealed unsafe class WindowHost : IHost, IDisposable
+{
+    private const string Title = "Formicary 蚁巢";
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
+
+    /// <summary>Pictures are stretched during a resize and rasterised anew once the size has held this long.</summary>
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.2);
+
+    private readonly Stopwatch clock = new();
+    private readonly Surface surface;
+    private readonly SdlSpeaker speaker;
+    private Renderer? renderer;
+    private Scene? prepared;
+    private TimeSpan lastFrame;
+    private TimeSpan lastResize;
+
+    /// <exception cref="NoDisplayException">No window can be opened.</exception>
+    public WindowHost(string dataFolder, ILog log, bool vsync = true)
+    {
+        DataFolder = dataFolder;
+        Log = log;
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new NoDisplayException(SDL_GetError());
+        }
+
+        // Left without a screen, SDL settles for a driver that shows nothing.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new NoDisplayException("none was found.");
+        }
+
+        surface = Surface.Open(Title, vsync);
+        SDL_SetWindowMinimumSize(surface.Window, 640, 360);
+        log.Write(LogKind.Info, surface is GlSurface ? "Drawing with OpenGL." : "No OpenGL, so drawing on the CPU.");
+        speaker = new SdlSpeaker(log);
+        Stage = new Stage(this, SceneList.All);
+        SetIcon();
+    }
+
+    public Stage Stage { get; }
+
+    public string DataFolder { get; }
+
+    public IDice Dice { get; } = new FairDice(Random.Shared);
+
+    public ILog Log { get; }
+
+    public ISpeaker Speaker => speaker;
+
+    public IFontMetrics Fonts => Drawing.Fonts.Shipped;
+
+    public static void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+
+    public void OpenLink(string address)
+    {
+        if (!SDL_OpenURL(address))
+        {
+            Log.Write(LogKind.Error, $"Cannot open {address}: {SDL_GetError()}");
+        }
+    }
+
+    public void CaptureScreen(string path, int magnification) => Renderer.Capture(Stage, path, magnification);
+
+    /// <summary>Plays until the player quits, at no more than 60 frames a second.</summary>
+    public void Run()
+    {
+        var due = TimeSpan.Zero;
+        while (!Stage.HasQuit)
+        {
+            Frame();
+            due += FrameTime;
+            var spare = due - clock.Elapsed;
+            if (spare > TimeSpan.Zero)
+            {
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+            }
+            else
+            {
+                due -= spare;
+            }
+        }
+    }
+
+    /// <summary>One round of input, update and drawing, with no waiting.</summary>
+    public void Frame()
+    {
+        clock.Start();
+        var now = clock.Elapsed;
+        SdlEvents.Pump(surface.Window, Stage);
+        Stage.Advance((now - lastFrame).TotalSeconds);
+        lastFrame = now;
+        speaker.Update();
+        if ((SDL_GetWindowFlags(surface.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0)
+        {
+            Draw();
+        }
+    }
+
+    public void Dispose()
+    {
+        Stage.Quit();
+        renderer?.Dispose();
+        speaker.Dispose();
+        surface.Dispose();
+        SDL_Quit();
+    }
+
+    private void Draw()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
+        var before = Stage.PixelsPerUnit;
+        Stage.Resize(width, height);
+        lastResize = Stage.PixelsPerUnit == before ? lastResize : lastFrame;
+        if (renderer == null || (renderer.Scale != Stage.PixelsPerUnit && lastFrame - lastResize > SettlingTime))
+        {
+            renderer?.Dispose();
+            renderer = new Renderer(Stage.PixelsPerUnit);
+            prepared = null;
+        }
+
+        renderer.Draw(surface.Canvas(Math.Max(1, width), Math.Max(1, height)), Stage);
+        surface.Present();
+        if (prepared != Stage.Scene)
+        {
+            prepared = Stage.Scene;
+            renderer.Prepare(Stage);
+        }
+    }
+
+    private void SetIcon()
+    {
+        const int Size = 128;
+        using var bitmap = new SKBitmap(Size, Size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var image = ImageCache.Rasterise(Size, Size, canvas => Assets.Draw(canvas, Art.Icons.App, SKRect.Create(Size, Size)));
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        var icon = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(surface.Window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Formicary.Game.App;
+
+/// <summary>The settings panel: two volumes and the quality level, kept in the preferences.</summary>
+public sealed class Options : Controller<Options>
+{
+    private const float QualityDelay = 1;
+
+    public required Slider backgroundSlider { get; init; }
+    public required Slider interfaceSlider { get; init; }
+    public required Button q_simpel { get; init; }
+    public required Button q_medium { get; init; }
+    public required Button q_good { get; init; }
+    public required SceneObject loading_Group { get; init; }
+
+    public void SetVolumeBG() => Preferences.Current.Set(PreferenceKeys.MusicVolume, backgroundSlider.Value);
+
+    public void SetVolumeInterF() => Preferences.Current.Set(PreferenceKeys.InterfaceVolume, interfaceSlider.Value);
+
+    public void SetQuality(int lvl) => LoadGraphics(lvl);
+
+    public void LoadGraphics(int lvl)
+    {
+        loading_Group.Show();
+        Scene.Current.After(QualityDelay, () =>
+        {
+            MarkLevel(lvl);
+            Stage.Current.Quality = lvl;
+            Preferences.Current.Set(PreferenceKeys.Quality, lvl);
+            loading_Group.Hide();
+        });
+    }
+
+    protected override void Start()
+    {
+        var preferences = Preferences.Current;
+        loading_Group.Hide();
+        backgroundSlider.Value = preferences.GetFloat(PreferenceKeys.MusicVolume, backgroundSlider.Value);
+        interfaceSlider.Value = preferences.GetFloat(PreferenceKeys.InterfaceVolume, interfaceSlider.Value);
+        MarkLevel(preferences.GetInt(PreferenceKeys.Quality, Stage.Current.Quality));
+    }
+
+    /// <summary>The level in use is the one that cannot be pressed.</summary>
+    private void MarkLevel(int level)
+    {
+        if (level is >= 0 and <= Stage.BestQuality)
+        {
+            q_simpel.Interactable = level != 0;
+            q_medium.Interactable = level != 1;
+            q_good.Interactable = level != 2;
+        }
+    }
+}
+
+/// <summary>Shows a slider's value on its label as a whole number.</summary>
+public sealed class SliderText : Component
+{
+    private Label? textComponent => Owner as Label;
+
+    public void SetSliderValue(float sliderValue) => textComponent?.Text = Maths.Round(sliderValue).Text();
+}
+
+/// <summary>Marks a slider of the main menu. It has no behaviour.</summary>
+public sealed class SliderControl : Component;

@@ -1,0 +1,59 @@
+namespace Formicary.Game.Map;
+
+// The year's end on the map, and the warning of lean seasons.
+public sealed partial class MapLogic
+{
+    /// <summary>The player's ants out in the open die, rivals go home, and the fog closes over all but the colony's own ground.</summary>
+    public void WinterReset()
+    {
+        foreach (var tile in grid.cellList)
+        {
+            tile.RemoveFightSign();
+            if (!tile.tileState.IsWorkingOutpost && (tile.WorkersOnTile != 0 || tile.SoldiersOnTile != 0))
+            {
+                colony.DeadWorkerAnts += tile.WorkersOnTile;
+                colony.DeadSoldierAnts += tile.SoldiersOnTile;
+                tile.WorkersOnTile = tile.SoldiersOnTile = 0;
+            }
+
+            if (tile.TileHasAIAnts)
+            {
+                tile.SendRivalsHome();
+                tile.RemoveAI();
+            }
+
+            tile.ResetAfterWinter();
+        }
+
+        foreach (var outpost in grid.cellList.FindAll(tile => tile.tileState.IsWorkingOutpost))
+        {
+            grid.EnableNeighbors(outpost, 1);
+            outpost.ShowTileText(TileTexts.ContentName);
+            outpost.EnableAntSprite(outpost.WorkersOnTile > 0 ? AntIcon.Workers : AntIcon.None);
+            outpost.border.Color = Color.Yellow;
+        }
+
+        grid.ShowSnow(0);
+        grid.MakeStartTilesVisible();
+        seasonWarning.Hide();
+        foreach (var ally in AIController.instance.ActiveAIs.Where(rival => rival.EnlsavedTimer > 0 || rival.isDroneColony))
+        {
+            ally.aiNest?.DiscoverTile(1);
+        }
+    }
+
+    public void SetSeasonWarning()
+    {
+        if (colony.turn == Season.EarlySpring)
+        {
+            seasonWarning.Hide();
+        }
+        else if (colony.turn >= Season.EarlyAutumn)
+        {
+            seasonWarning.Show();
+            seasonWarningText.Text = colony.turn < Season.EarlyWinter
+                ? "秋天:新地砖产量<color=red>-50%</color>"
+                : "冬天:新地砖产量 <color=red>-66%</color>";
+        }
+    }
+}

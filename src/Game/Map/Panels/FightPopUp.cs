@@ -1,0 +1,47 @@
+namespace Formicary.Game.Map;
+
+/// <summary>Chooses how many soldiers go against the insects on a tile.</summary>
+public sealed class FightPopUp : Controller<FightPopUp>
+{
+    public required SoldierSelector selector { get; init; }
+    public required Button sendButton { get; init; }
+
+    public int selectedAmountOfSoldiers => selector.Soldiers;
+
+    public void PlusWasPressed()
+    {
+        selector.Raise();
+        ChanceOfWinning();
+    }
+
+    public void MinusWasPressed()
+    {
+        selector.Lower();
+        ChanceOfWinning();
+    }
+
+    public void ChanceOfWinning()
+    {
+        if (MapLogic.instance.SelectedTile is not { } tile)
+        {
+            Analytics.Send("ST null in FightPopUp", ("Count", 1));
+            return;
+        }
+
+        Log.Info($"Player: {selector.Strength} Enemy: {tile.EnemyDifficulty}");
+        selector.Preview(FightRule.InsectStrength(tile.EnemyDifficulty, tile.EnemyCount));
+    }
+
+    protected override void OnShown()
+    {
+        selector.attack_outcome.Value = 0.5f;
+        if (selector.Open())
+        {
+            ChanceOfWinning();
+        }
+        else
+        {
+            selector.wording.Text = FightRule.Wording(0);
+        }
+    }
+}

@@ -1,0 +1,217 @@
+namespace Formicary.Game.Map;
+
+/// <summary>The icon that says which of the player's ants are on a tile.</summary>
+public static class AntIcon
+{
+    public const string Workers = "工蚁";
+    public const string Soldiers = "兵蚁";
+    public const string None = "取消";
+}
+
+/// <summary>The texts of tile labels that are written in more than one place, and the three keys of <see cref="Tile.ShowTileText"/>.</summary>
+public static class TileTexts
+{
+    /// <summary>Shows the name of the contents.</summary>
+    public const string ContentName = "";
+
+    /// <summary>Shows the stored text again.</summary>
+    public const string Saved = "save";
+
+    /// <summary>Empties and hides the label.</summary>
+    public const string Reset = "Reset";
+
+    public const string Harvesting = "收割";
+    public const string Cleaned = "Area cleaned";
+    public const string Contains = "包含:";
+    public const string Found = "Found:";
+    public const string Ants = "Ants!";
+    public const string Outpost = "Outpost";
+    public const string ColonyDestroyed = "蚁群\r\n摧毁";
+
+    // These two follow a colony's name.
+    public const string Colony = "\r\n蚁群";
+    public const string Fighting = "\r\n蚂蚁在战斗！";
+}
+
+// The model, the fog, the label and the small marks.
+public sealed partial class Tile
+{
+    /// <summary>The fog.</summary>
+    public required SceneObject shade { get; init; }
+
+    /// <summary>Left on the fog by scouts.</summary>
+    public required SceneObject scoutMark { get; init; }
+
+    /// <summary>The light, and in winter the frost, on a cell in view.</summary>
+    public required Sprite flathex { get; init; }
+
+    /// <summary>Dims a cell that is in view but not explored.</summary>
+    public required SceneObject veil { get; init; }
+    public required Sprite border { get; init; }
+    public required Color borderColor { get; init; }
+    public required Sprite antsprite { get; init; }
+    public required SceneObject fightSign { get; init; }
+    public required TileTextManager labelAnchor { get; init; }
+
+    /// <summary>None only when a saved biome number is out of range.</summary>
+    public TileModel? biome { get; private set; }
+
+    /// <summary>What there is to be had here, as far as can be seen. Rival ants hide it.</summary>
+    public (ResType Kind, int Count) Yield => content switch
+    {
+        { tileHasAIAnts: true } => (ResType.None, 0),
+        { chd: >= 1, tileHasMushroom: false } => (ResType.Chd, content.chd),
+        { proteine: >= 1, tileHasEnemy: false } => (ResType.Prot, content.proteine),
+        { material: >= 1 } => (ResType.Mat, content.material),
+        { tileHasMushroom: true, tileHasEnemy: false } => (ResType.Mushr, TileHelper.MushroomYield),
+        { tileHasLice: true } => (ResType.Lice, TileHelper.LiceYield),
+        { tileHasEnemy: true } => (ResType.Enemy, 0),
+        _ => (ResType.None, 0),
+    };
+
+    private Label labelText => labelAnchor.Text;
+
+    private string ModelName => biome?.Name ?? "";
+
+    public void SetModel(TileModel? model)
+    {
+        biome?.Destroy();
+        biome = model == null ? null : Add(model);
+    }
+
+    /// <summary>Lifts the fog.</summary>
+    public void RemoveShade()
+    {
+        shade.Hide();
+        flathex.Show();
+        biome?.Show();
+        if (tileState == TileState.Home)
+        {
+            border.Color = Color.Yellow;
+        }
+        else if (tileState == TileState.Forbidden)
+        {
+            tileState = TileState.Undiscovered;
+            labelAnchor.Hide();
+        }
+        else if (tileState == TileState.AINest)
+        {
+            tileState = TileState.AINestrevealed;
+        }
+
+        MarkScouted(false);
+        RefreshVeil();
+    }
+
+    public void MarkScouted(bool isScouted)
+    {
+        content.scouted = isScouted ? 1 : 0;
+        scoutMark.Active = isScouted;
+    }
+
+    /// <summary>Writes the label, worded for who is on the tile. Most texts end in a line break, which leaves room for the icon.</summary>
+    /// <param name="evName">A text, or a key of <see cref="TileTexts"/>.</param>
+    public void ShowTileText(string evName)
+    {
+        if (evName == TileTexts.Saved && TileText.Length == 0)
+        {
+            return;
+        }
+
+        labelAnchor.Active = !tileState.IsUnexplored;
+        if (AiID > 0 || (evName == TileTexts.Saved && TileHasAIAnts))
+        {
+            labelText.Color = AIController.instance.GetAntColor(AIColor);
+        }
+
+        if (evName == TileTexts.Reset)
+        {
+            content.tileText = "";
+            HideLabel();
+            return;
+        }
+
+        if (evName != TileTexts.Saved)
+        {
+            content.tileText = Worded(evName == TileTexts.ContentName ? TileContentName : evName);
+        }
+
+        labelText.Text = TileText;
+        UpdateTileNumbers();
+    }
+
+    /// <summary>Renames the contents and writes the label as given.</summary>
+    /// <param name="selector">0 keeps the colour, 1 makes it white, anything else empties the name.</param>
+    public void ChangeTileText(string evName, int selector)
+    {
+        if (selector == 1)
+        {
+            labelText.Color = Color.White;
+        }
+
+        labelText.Text = content.tileText = TileContentName = selector is 0 or 1 ? evName : "";
+    }
+
+    /// <summary>Refreshes the icon and the count. While an order is on its way they stay as they were.</summary>
+    public void UpdateTileNumbers()
+    {
+        if (tileState is TileState.HasEnemy or TileState.HasFood or TileState.Harvesting or TileState.Depleted
+            or TileState.Returning or TileState.Outpost)
+        {
+            SetResType();
+        }
+        else if (tileState == TileState.OutpostDeconstruction)
+        {
+            labelAnchor.SetTileText(ResType.None, 0);
+        }
+    }
+
+    public void SetResType() => labelAnchor.SetTileText(Yield.Kind, Yield.Count);
+
+    public void SpawnFightSign() => fightSign.Show();
+
+    public void RemoveFightSign() => fightSign.Hide();
+
+    /// <param name="type">One of <see cref="AntIcon"/>.</param>
+    public void EnableAntSprite(string type)
+    {
+        antsprite.Active = type != AntIcon.None;
+        antsprite.Picture = type switch
+        {
+            AntIcon.Workers => Art.Icons.Worker,
+            AntIcon.Soldiers => Art.Icons.Soldier,
+            _ => antsprite.Picture,
+        };
+    }
+
+    private string Worded(string text)
+    {
+        if (TileHasEnemy || !TileHasAIAnts)
+        {
+            return !TileHasEnemy && tileState == TileState.OutpostConstruction ? text : text + "\n";
+        }
+
+        if (AISoldiersOnTile > 0 && WorkersOnTile == 0)
+        {
+            return GetNameOfAI() + TileTexts.Fighting;
+        }
+
+        if (AISoldiersOnTile > 0 && WorkersOnTile > 0 && tileState != TileState.Discovering)
+        {
+            return "Your ants\n are under\nattack!";
+        }
+
+        return AIWorkersOnTile != 0 ? text + "\n" : "Contains:\n";
+    }
+
+    /// <summary>Also drops the icons, which some states would otherwise show again under a later text.</summary>
+    private void HideLabel()
+    {
+        labelText.Text = "";
+        labelAnchor.Clear();
+        labelAnchor.Hide();
+    }
+
+    private void RefreshVeil() =>
+        veil.Active = !shade.Active && tileState is TileState.Undiscovered or TileState.AINestrevealed or TileState.Discovering;
+}

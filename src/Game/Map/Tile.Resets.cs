@@ -1,0 +1,110 @@
+namespace Formicary.Game.Map;
+
+// New records, the look of a loaded record, and the year's end.
+public sealed partial class Tile
+{
+    public void CreateContentFile() => content = new TileContent(ModelName, biomeNumber, tileState);
+
+    /// <summary>Rebuilds the cell's look and figures from its record.</summary>
+    public void ReinitializeState()
+    {
+        if (!tileState.IsFogged)
+        {
+            RemoveShade();
+        }
+
+        if (!shade.Active && !veil.Active)
+        {
+            ShowTileText(TileTexts.Saved);
+        }
+
+        RestoreMarks();
+        if (AIWorkersOnTile > 0)
+        {
+            AIWorkersOnTile = content.aiWorkersOnTile;
+        }
+
+        scoutMark.Active = content.scouted != 0;
+    }
+
+    /// <summary>The fog returns. Only nests and outposts keep their records; everything else is rolled anew.</summary>
+    public void ResetAfterWinter()
+    {
+        if (tileState is TileState.AINestDestroyed or TileState.OutpostDeconstruction)
+        {
+            GridBuilder.instance.TurnDestroyedNestIntoRegular(this, isNest: true);
+            RemoveOutpostFigures();
+        }
+
+        shade.Show();
+        flathex.Hide();
+        biome?.Hide();
+        MarkScouted(false);
+        EnableAntSprite(AntIcon.None);
+        border.Color = borderColor;
+        ShowTileText(TileTexts.Reset);
+        if (IsRivalNest || tileState is TileState.AINest or TileState.AINestexplored or TileState.AINestrevealed)
+        {
+            tileState = TileState.AINest;
+        }
+        else if (this != GridBuilder.instance.startTile && !tileState.IsWorkingOutpost && tileState != TileState.OutpostConstruction)
+        {
+            tileState = TileState.Forbidden;
+            CreateContentFile();
+            labelText.Color = Color.White;
+        }
+
+        RefreshVeil();
+    }
+
+    private void RestoreMarks()
+    {
+        switch (tileState)
+        {
+            case TileState.Depleted or TileState.AINestDestroyed or TileState.Home:
+                // Yellow invites an outpost, which water and a battlefield do not.
+                border.Color = tileState == TileState.Home ? MapLogic.antColor
+                    : AISoldiersOnTile > 0 ? border.Color
+                    : biomeNumber == Biome.Water ? MapLogic.antColor
+                    : Color.Yellow;
+                break;
+            case TileState.HasFood or TileState.HasEnemy or TileState.HasLost or TileState.AINestexplored:
+                border.Color = MapLogic.antColor;
+                if (SoldiersOnTile > 0)
+                {
+                    SpawnFightSign();
+                    MarkBusy(AntIcon.Soldiers);
+                }
+
+                break;
+            case TileState.Outpost or TileState.OutpostDeconstruction or TileState.OutpostUpgrading:
+                MarkBusy(WorkersOnTile > 0 || tileState == TileState.OutpostUpgrading ? AntIcon.Workers : AntIcon.None);
+                Spawner.SpawnOutpostAnts(GridBuilder.instance.OutpostReach(this));
+                break;
+            case TileState.Harvesting or TileState.OutpostConstruction or TileState.Returning:
+                RestoreOrder(AntIcon.Workers);
+                break;
+            case TileState.Fighting or TileState.ScaringAway or TileState.Capturing or TileState.AINestFight:
+                RestoreOrder(IsRaided ? AntIcon.Workers : AntIcon.Soldiers);
+                break;
+            case TileState.Discovering:
+                RestoreOrder(SoldiersOnTile > 0 ? AntIcon.Soldiers : AntIcon.Workers);
+                break;
+        }
+    }
+
+    private void RestoreOrder(string icon)
+    {
+        MarkBusy(icon);
+        MapLogic.instance.tilesInQueue.Add(this);
+
+        // Setting the state again is what brings a harvest's figures back.
+        tileState = content.tileState;
+    }
+
+    private void MarkBusy(string icon)
+    {
+        EnableAntSprite(icon);
+        border.Color = Color.Yellow;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Formicary.Game.Nest;
+
+/// <summary>Zooms and pans a nest camera. The further out it is, the less it can pan; fully out it shows the whole nest.</summary>
+public sealed class PinchZoom : Component, IGestureListener
+{
+    public const float zoomMin = 40;
+    public const float zoomMax = 75;
+
+    public static readonly Vector2 Middle = new(260.4f, 8.3f);
+
+    private const float orthoZoomSpeed = 0.2f;
+    private static readonly Vector2 Lowest = new(190.5f, -29.7f);
+    private static readonly Vector2 Highest = new(330.3f, 48.3f);
+
+    private OrthographicCamera Camera => (OrthographicCamera)Owner;
+
+    public void OnGesture(Gesture gesture)
+    {
+        if (gesture.Kind == GestureKind.Pinch)
+        {
+            var isInRange = Camera.Size is >= zoomMin and <= zoomMax;
+            Camera.Size = Math.Clamp(Camera.Size - (isInRange ? gesture.Spread * orthoZoomSpeed : 0), zoomMin, zoomMax);
+            MoveTo(Camera.Position);
+        }
+        else if (gesture.Kind == GestureKind.Drag && !Input.Current.IsPointerOverWidget)
+        {
+            MoveTo(Camera.Position - (Camera.ToWorld(gesture.Position) - Camera.ToWorld(gesture.Position - gesture.Movement)));
+        }
+    }
+
+    private void MoveTo(Vector2 position)
+    {
+        var farOut = Maths.Clamp01((Camera.Size - 35) / 40);
+        Camera.Position = Vector2.Clamp(position, Vector2.Lerp(Lowest, Middle, farOut), Vector2.Lerp(Highest, Middle, farOut));
+    }
+}
+
+/// <summary>Shows or hides the marks of the buildable cells in its camera.</summary>
+public sealed class CameraControl : Controller<CameraControl>
+{
+    public const int BuildLayer = 10;
+
+    public void ActivateBuildView() => ((Camera)Owner).CullingMask |= 1 << BuildLayer;
+
+    public void DeactivateBuildView() => ((Camera)Owner).CullingMask = ~(1 << BuildLayer);
+}
+
+/// <summary>Hands the taps on the nest camera's view to the nest.</summary>
+public sealed class NestTaps : Component, IGestureListener
+{
+    public void OnGesture(Gesture gesture)
+    {
+        if (gesture.Kind == GestureKind.Tap)
+        {
+            BuildingGridLogic.buildGridLogic.OnClick(((Camera)Owner).ToWorld(gesture.Position));
+        }
+    }
+}

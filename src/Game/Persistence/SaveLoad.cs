@@ -1,0 +1,94 @@
+namespace Formicary.Game.Persistence;
+
+/// <summary>The one save slot.</summary>
+public static class SaveLoad
+{
+    public const string saveName = "/saveGame24.gd";
+
+    /// <summary>The last snapshot that was written or read.</summary>
+    [field: ThreadStatic]
+    public static SaveValues? savedGames { get; private set; }
+
+    public static string FilePath => Stage.Current.Host.DataFolder + saveName;
+
+    public static bool Exists => File.Exists(FilePath);
+
+    /// <summary>Replaces the save file. A failure leaves the old file whole and tells the player.</summary>
+    /// <returns>True when the file was written.</returns>
+    public static bool Save()
+    {
+        savedGames = SaveValues.Snapshot();
+        try
+        {
+            Files.Replace(FilePath, SaveFormat.Write(savedGames), durable: true);
+            return true;
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            Log.Error($"Cannot write the save file: {error.Message}");
+            TutorialControl.instance.ShowRegardless(TutorialPlace.Saving);
+            Analytics.Send("Showed Saving", ("Saving", true));
+            return false;
+        }
+    }
+
+    /// <summary>Restores the saved game, unless the file is missing or cannot be trusted. Then nothing changes.</summary>
+    /// <returns>True when the game was restored.</returns>
+    public static bool Load()
+    {
+        try
+        {
+            using var file = File.OpenRead(FilePath);
+            savedGames = SaveFormat.Read(file);
+        }
+        catch (Exception error) when (error is InvalidDataException || Files.IsFailure(error))
+        {
+            Log.Error($"The save file was refused: {error.Message}");
+            return false;
+        }
+
+        ApplyValues(savedGames);
+        return true;
+    }
+
+    public static void ApplyValues(SaveValues save)
+    {
+        var colony = GameLogic.instance;
+        save.CopyTo(colony);
+        AIController.instance.ActiveAIs = save.activeAI;
+        if (save.eggline != null)
+        {
+            colony.eggLine = save.eggline;
+            colony.ShowEggs();
+        }
+
+        BuildLogic.buildLogic.roomCounter = save.roomCounter;
+        BuildLogic.buildLogic.roomsWithCounter = save.roomsWithCounter;
+        MapLogic.instance.SetSeasonWarning();
+
+        var nest = BuildingGridLogic.buildGridLogic;
+        save.roomsWithCounter.FindAll(order => order.turnsUntilFinished > 0).ForEach(nest.CellWasSelectedForConstruction);
+        save.MBs.ForEach(room => nest.ActivateCell(room, fromSave: true));
+        foreach (var (cell, content) in GridBuilder.instance.cellList.Zip(save.tileList))
+        {
+            cell.content = content;
+        }
+
+        colony.UpdateNumbers();
+    }
+
+    public static void DeleteFile()
+    {
+        try
+        {
+            if (Exists)
+            {
+                File.Delete(FilePath);
+            }
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            Log.Error($"Cannot delete the save file: {error.Message}");
+        }
+    }
+}

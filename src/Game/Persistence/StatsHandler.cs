@@ -1,0 +1,61 @@
+namespace Formicary.Game.Persistence;
+
+/// <summary>What was hatched and collected in this game. It is kept in the preferences, not in the save file.</summary>
+public static class StatsHandler
+{
+    public const string workerPref = "stat_Workers";
+    public const string soldierPref = "stat_Soldiers";
+    public const string dronePref = "stat_Drones";
+    public const string chdPref = "stat_CHD";
+    public const string protPref = "stat_Prot";
+
+    private static readonly string[] Keys = [workerPref, soldierPref, dronePref, chdPref, protPref];
+
+    private static Preferences Store => Preferences.Current;
+
+    public static void HatchWorker() => Add(workerPref, 1);
+
+    public static void HatchSoldier() => Add(soldierPref, 1);
+
+    public static void HatchDrone() => Add(dronePref, 1);
+
+    public static void CHD(int amount) => Add(chdPref, amount);
+
+    public static void Prot(int amount) => Add(protPref, amount);
+
+    public static void Save() => Store.Save();
+
+    public static void ClearStats()
+    {
+        foreach (var key in Keys.Where(Store.Has))
+        {
+            Store.Set(key, 0);
+        }
+
+        Save();
+    }
+
+    /// <summary>Workers, soldiers, drones, sugar and protein.</summary>
+    public static int[] GetStats() => Array.ConvertAll(Keys, key => Store.GetInt(key));
+
+    private static void Add(string key, int amount) => Store.Set(key, Store.GetInt(key) + amount);
+}
+
+/// <summary>The statistics panel.</summary>
+public sealed class ShowStats : Component
+{
+    public required Label workers { get; init; }
+    public required Label soldiers { get; init; }
+    public required Label drones { get; init; }
+    public required Label chd { get; init; }
+    public required Label prot { get; init; }
+
+    protected override void OnShown()
+    {
+        Label[] labels = [workers, soldiers, drones, chd, prot];
+        foreach (var (label, count) in labels.Zip(StatsHandler.GetStats()))
+        {
+            label.Text = count.Text();
+        }
+    }
+}

@@ -1,0 +1,94 @@
+namespace Formicary.Game.Scenes;
+
+/// <summary>The world map with its camera, and what one cell is made of.</summary>
+internal sealed class MapView
+{
+    private const float MarkSize = 56;
+
+    public MapView()
+    {
+        var figures = new SpriteBatch { Sheet = Art.Ants.Sheet, SpriteWidth = 40, Order = Orders.Figures };
+        Root = new SceneObject { Position = new Vector2(-850, -1350), Z = 1754, Holds = [figures] };
+        Root.Attach(new GridBuilder { baseCell = Cell, homeSign = HomeSign, Figures = figures });
+        Camera = Root.Add(new PerspectiveCamera
+        {
+            World = Root,
+            Position = HexGrid.Center(HexGrid.HomeRow, HexGrid.HomeCol),
+            Z = RTS_NewSyntaxe.HighZ,
+            FieldOfView = 50,
+            ArtScale = 1.3f,
+            Background = Palette.Fog,
+            Active = false,
+            With = [new RTS_NewSyntaxe(), new CamControl()],
+        });
+    }
+
+    public SceneObject Root { get; }
+
+    public PerspectiveCamera Camera { get; }
+
+    private static Tile Cell(int index)
+    {
+        // Any scramble will do that keeps the three fogs from forming a pattern.
+        var fogVariant = (int)((uint)index * 2654435761u >> 20) % Art.Map.Fog.Length;
+        var scoutMark = Mark(Art.Map.ScoutMark, 0, 0, 72);
+        var fog = Hex(Art.Map.Fog[fogVariant], Orders.Mist);
+        var shade = new SceneObject { Holds = [fog, scoutMark] };
+        var light = Hex(Art.Map.LightBySnow[0], Orders.Light).Hidden();
+        light.MinQuality = Stage.BestQuality;
+        var veil = Hex(Art.Map.Veil, Orders.Mist).Hidden();
+        var border = Hex(Art.Map.Border, Orders.Border);
+        border.Color = MapLogic.antColor with { A = 0 };
+        var (antIcon, fightSign, label) = (Mark(null, -38, 66, 46), Mark(Art.Map.FightSign, 30, 64, MarkSize), Label());
+        return new Tile
+        {
+            shade = shade,
+            scoutMark = scoutMark,
+            flathex = light,
+            veil = veil,
+            border = border,
+            borderColor = border.Color,
+            antsprite = antIcon,
+            fightSign = fightSign,
+            labelAnchor = label,
+            CullRadius = 150,
+            Holds = [shade, light, veil, border, label, antIcon, fightSign],
+        };
+    }
+
+    private static TileTextManager Label()
+    {
+        var text = new Label("", 20) { Bold = true, Outline = Palette.Ink, MaxWidth = 170, Position = new Vector2(0, -4), Order = 1 };
+        var count = new Label("0", 22) { Bold = true, Outline = Palette.Ink, Position = new Vector2(25, -49), Order = 1, Active = false };
+        var icons = new SceneObject { Order = 1 };
+        var backing = new Sprite(Art.Map.LabelBacking, 190, 150) { Position = new Vector2(0, -14), Order = -2 };
+        return new TileTextManager
+        {
+            Text = text,
+            tmpRes = count,
+            Icons = icons,
+            Upright = true,
+            Order = Orders.Labels,
+            Active = false,
+            Holds = [backing, text, count, icons],
+        };
+    }
+
+    private static Sprite HomeSign() => new(Art.Map.HomeSign, 84) { Upright = true, Order = Orders.Marks, With = [new RoatingAntSign()] };
+
+    private static Sprite Hex(Picture picture, int order) => new(picture, TileModel.Size.X, TileModel.Size.Y) { Order = order };
+
+    private static Sprite Mark(Picture? picture, float x, float y, float size) =>
+        new(picture, size) { Position = new Vector2(x, y), Upright = true, Order = Orders.Marks, Active = false };
+
+    /// <summary>The models come first, at 0, and the labels' backing just below the figures.</summary>
+    private static class Orders
+    {
+        public const int Light = 1;
+        public const int Mist = 2;
+        public const int Border = 3;
+        public const int Figures = 5;
+        public const int Labels = 6;
+        public const int Marks = 8;
+    }
+}
