@@ -1,0 +1,20 @@
+using System.Globalization;
+using Formicary.Playtest;
+
+switch (args)
+{
+    case ["shots", var folder]:
+        Shots.WriteTo(folder, 1280, 720);
+        return 0;
+    case ["shots", var folder, var width, var height]:
+        Shots.WriteTo(folder, Number(width), Number(height));
+        return 0;
+    default:
+        Console.Error.WriteLine("""
+            Usage:
+              shots DIR [WIDTH HEIGHT]   writes a PNG of every screen and panel
+            """);
+        return 2;
+}
+
+static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
