@@ -194,7 +194,7 @@ public static class Art
         public static readonly Picture[] Fog = Series("map/fog", 3);
         public static readonly Picture Veil = new("map/veil");
         public static readonly Picture Border = new("map/border");
-        public static readonly Picture LabelBacking = new("map/label-backing");
+        public static readonly Picture Badge = new("map/badge");
         public static readonly Picture ScoutMark = new("map/scout-mark");
         public static readonly Picture FightSign = new("map/fight-sign");
         public static readonly Picture HomeSign = new("map/home-sign");

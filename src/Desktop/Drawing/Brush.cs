@@ -57,6 +57,11 @@ internal sealed class Brush : IDisposable
     /// <summary>Draws a label's text in a box of the given width around a centre, both in pixels.</summary>
     public void Write(SKCanvas canvas, Label label, Vector2 center, float width, float scale, float alpha)
     {
+        if (label.Highlight.A > 0)
+        {
+            Highlight(canvas, label, center, scale, alpha);
+        }
+
         if (label.Outline.A > 0)
         {
             rim.Color = ToSkia(label.Outline, alpha);
@@ -76,6 +81,22 @@ internal sealed class Brush : IDisposable
         foreach (var filter in tints.Values)
         {
             filter.Dispose();
+        }
+    }
+
+    private void Highlight(SKCanvas canvas, Label label, Vector2 center, float scale, float alpha)
+    {
+        var layout = label.Layout;
+        var height = label.FontSize * TextLayout.LineSpacing * scale;
+        ink.Color = ToSkia(label.Highlight, alpha);
+        for (var i = 0; i < layout.Runs.Count; i++)
+        {
+            if (layout.Runs[i] is { X: 0 } run)
+            {
+                var width = run.LineWidth * scale + height / 2;
+                var top = center.Y + height * (run.Line - layout.Lines / 2f);
+                canvas.DrawRoundRect(SKRect.Create(center.X - width / 2, top, width, height), height / 3, height / 3, ink);
+            }
         }
     }
 

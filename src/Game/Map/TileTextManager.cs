@@ -3,7 +3,7 @@ namespace Formicary.Game.Map;
 /// <summary>A cell's label: its text, and under it an icon with a count, or on an outpost up to three icons.</summary>
 public sealed class TileTextManager : SceneObject
 {
-    private const float IconSize = 34;
+    private const float IconSize = 31;
     private const float IconLine = -49;
     private const float IconPitch = 35;
 
@@ -64,5 +64,9 @@ public sealed class TileTextManager : SceneObject
         }
     }
 
-    private void AddIcon(ResType kind, float x) => Icons.Add(new Sprite(kind.Icon, IconSize) { Position = new Vector2(x, IconLine) });
+    private void AddIcon(ResType kind, float x) => Icons.Add(new Sprite(kind.Icon, IconSize)
+    {
+        Position = new Vector2(x, IconLine),
+        Holds = [new Sprite(Art.Map.Badge, IconSize * 1.3f) { Order = -1 }],
+    });
 }

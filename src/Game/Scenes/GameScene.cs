@@ -51,8 +51,8 @@ internal sealed class GameScene
         [
             menu.Background, menu.Root, gameCanvas,
             buildPanel, maintenance.Root, dronePanel, cullPanel, .. orders.All, outpostPanel, partyPanel, rivalNestPanel, fightPanel,
-            rewards.Videos, rewards.Shop, pauseMenu, settings, endings.Win, endings.GameOver,
-            .. AdCards.Build(scene.Root), TutorialScreens.Build(scene.Root), topBar.Root, rewards.Result, notice.Root,
+            rewards.Videos, rewards.Shop, rewards.Result, pauseMenu, settings, endings.Win, endings.GameOver,
+            .. AdCards.Build(scene.Root), TutorialScreens.Build(scene.Root), topBar.Root, notice.Root,
         ];
         Array.ForEach(layers, layer => scene.Canvas.Add(layer));
         Array.ForEach([nest.Root, rivalNest.Root, map.Root], world => scene.Root.Add(world));
@@ -81,6 +81,8 @@ internal sealed class GameScene
             panel.Attach(new EventToggler());
         }
 
+        // The revive offer has a result line of its own.
+        endings.GameOver.Attach(new Visibility(rewards.Result.Hide, rewards.Result.Show));
         endings.GameOver.WhenShown(() =>
         {
             sounds.DeathBell.Play();

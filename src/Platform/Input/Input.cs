@@ -33,7 +33,7 @@ public sealed class Input
     public Vector2 Axes => new(Strength(Key.Right) - Strength(Key.Left), Strength(Key.Up) - Strength(Key.Down));
 
     /// <summary>The open modal that lies on top.</summary>
-    public Modal? TopModal => stage.Scene.Canvas.Tree().OfType<Modal>().LastOrDefault(modal => modal.IsShown);
+    public Modal? TopModal => LastModalIn(stage.Scene.Canvas);
 
     public Widget? WidgetAt(Vector2 position)
     {
@@ -202,6 +202,19 @@ public sealed class Input
     {
         struckKeys.Clear();
         Hover(PointerPosition);
+    }
+
+    private static Modal? LastModalIn(SceneObject parent)
+    {
+        for (var i = parent.Children.Count - 1; i >= 0; i--)
+        {
+            if (parent.Children[i].Active && LastModalIn(parent.Children[i]) is { } modal)
+            {
+                return modal;
+            }
+        }
+
+        return parent as Modal;
     }
 
     private int Strength(Key key) => heldKeys.Contains(key) || struckKeys.Contains(key) ? 1 : 0;

@@ -16,7 +16,7 @@ public sealed class Button : Widget
     /// <summary>The label that says what the button does. Whoever builds the button also adds it as a child.</summary>
     public Label Caption { get; init; } = new();
 
-    public Picture? DisabledSkin { get; init; }
+    public Picture? DisabledSkin { get; set; }
 
     public override Picture? Skin => Interactable ? base.Skin : DisabledSkin ?? base.Skin;
 

@@ -31,7 +31,10 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
     public float Align { get; init; } = 0.5f;
 
     /// <summary>A rim round the letters, for text over pictures.</summary>
-    public Color Outline { get; init; }
+    public Color Outline { get; set; }
+
+    /// <summary>A rounded backing behind each line of a centred text, for pictures too busy for a rim alone.</summary>
+    public Color Highlight { get; init; }
 
     /// <summary>Wraps at this width, but takes no more room than the text needs.</summary>
     public float MaxWidth { get; init; } = float.PositiveInfinity;

@@ -11,7 +11,7 @@ internal static class EventList
         var expand = Buttons.Around(arrows, Art.Skins.Wood, () => MapEventHandler.instance.ExpandPanel(), arrows).Sized(48, 40);
         var header = Ui.Row(8, new Widget { Width = 4 }, Ui.Light("上一回合的事件", 17, bold: true), Ui.Spring(), expand);
         var content = new Widget { Stretch = Stretch.Across };
-        var window = new ScrollView { Stretch = Stretch.Across, MaxHeight = 3.5f * MapEventHandler.RowHeight, Color = Palette.Amber, Holds = [content] };
+        var window = new ScrollView { MaxHeight = 3.5f * MapEventHandler.RowHeight, Color = Palette.Amber, Holds = [content] }.Wide();
         var panel = new Column
         {
             Skin = Art.Skins.Plaque,

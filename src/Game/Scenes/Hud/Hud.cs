@@ -19,7 +19,9 @@ internal sealed class Hud
             .Sized(88).At(Anchors.BottomRight, SwitchX, ButtonLine).Hidden();
         NextTurn = Main("下一回合", EndTurn, Art.Icons.Next).Sized(188, 84).At(Anchors.BottomRight, -12, 6);
         Videos = Small("奖励", rewards.Videos.Show, Art.Icons.Gift);
-        var corner = Ui.Column(4, Seasons, Ui.Row(3, Videos, Small("商店", rewards.Shop.Show, Art.Icons.Shop), Small("菜单", pauseMenu.Show, Art.Icons.Menu)));
+        var menus = Ui.Row(3, Videos, Small("商店", rewards.Shop.Show, Art.Icons.Shop), Small("菜单", pauseMenu.Show, Art.Icons.Menu));
+        var corner = Ui.Column(4, Seasons, menus);
+        Scout = Tool("侦察", () => MapLogic.instance.ButtonScoutclick(), Ui.Icon(Art.Icons.Scout, 40), Art.Skins.Leaf).Hidden();
 
         (Events, var eventList) = EventList.Build();
         SeasonWarning = Ui.Plaque(SeasonWarningText).At(Anchors.TopRight, -8, -TopBar.Height - 132).Hidden();
@@ -41,7 +43,7 @@ internal sealed class Hud
     public Button NextTurn { get; }
     public Button ToNest { get; }
     public Button Videos { get; }
-    public Button Scout { get; } = Tool("侦察", () => MapLogic.instance.ButtonScoutclick(), Ui.Icon(Art.Icons.Scout, 40), Art.Skins.Leaf).Hidden();
+    public Button Scout { get; }
     public MapEventHandler Events { get; }
     public Widget Seasons { get; } = new() { Holds = Enumerable.Range(0, Season.Steps).Select(Banner) };
     public Widget SeasonWarning { get; }
@@ -50,8 +52,8 @@ internal sealed class Hud
 
     private static Widget Banner(int step)
     {
-        var year = Ui.Outlined("", 16);
-        var words = Ui.Column(-4, Ui.Outlined(Season.Names[step], 26), year).Sized(96).At(Anchors.Left, 12);
+        var year = new Label("", 16) { Bold = true, Color = Palette.Parchment, Highlight = Palette.Ink with { A = 0.82f } };
+        var words = Ui.Column(-1, Ui.Outlined(Season.Names[step], 25), year).Sized(96).At(Anchors.Left, 12);
         return new Widget { Active = false, Holds = [new Sprite(Art.Scenes.Seasons[step], 240, 72), words] }.WhenShown(() =>
         {
             year.Text = $"第 {GameLogic.instance.YearCounter + 1} 年";

@@ -19,7 +19,7 @@ internal sealed class NestBar
         Root = Ui.Row(
             6,
             layEggs,
-            Ui.Column(2, Stage(Art.Icons.Egg, "蚁卵", Eggs), Stage(Art.Icons.Larva, "幼蚁", Larvae)).Sized(108),
+            Ui.Column(2, Stage(Art.Icons.Egg, "蚁卵", Eggs), Stage(Art.Icons.Larva, "幼蚁", Larvae)).Sized(118),
             HatchWorker,
             HatchSoldier,
             HatchDrone,
@@ -29,7 +29,7 @@ internal sealed class NestBar
             Buttons.Tool("淘汰", cullPanel.Show, Ui.Icon(Art.Icons.Cull, 40)).Sized(68),
             BuildViewSwitch(),
             new Widget { Width = Hud.CornerWidth });
-        (Root.Skin, Root.Padding, Root.Height) = (Art.Skins.Bar, new Vector2(16, 0), Height);
+        (Root.Skin, Root.Fill, Root.Padding, Root.Height) = (Art.Skins.Bar, Palette.Ink, new Vector2(16, 0), Height);
         Root.At(Anchors.Bottom).Wide();
     }
 
@@ -74,8 +74,8 @@ internal sealed class NestBar
     private static Button BuildViewSwitch()
     {
         Button? button = null;
-        button = Buttons.Tool("隐藏空地", () => Switch(!BuildingGridLogic.buildGridLogic.isInteractive), Ui.Icon(Art.Icons.Build, 40)).Sized(84);
-        return button.WhenShown(() => Switch(on: true));
+        button = Buttons.Tool("隐藏空地", () => Switch(!BuildingGridLogic.buildGridLogic.isInteractive), Ui.Icon(Art.Icons.Build, 40));
+        return button.Sized(84).WhenShown(() => Switch(on: true));
 
         void Switch(bool on)
         {

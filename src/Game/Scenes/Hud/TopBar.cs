@@ -21,7 +21,7 @@ internal sealed class TopBar
             Counter(Art.Icons.Health, "巢穴健康", Health),
         ];
         Root = Ui.Row(0, counters).At(Anchors.Top).Wide().Sized(null, Height);
-        (Root.Skin, Root.Padding) = (Art.Skins.Bar, new Vector2(16, 0));
+        (Root.Skin, Root.Fill, Root.Padding) = (Art.Skins.Bar, Palette.Ink, new Vector2(16, 0));
     }
 
     public Widget Root { get; }
@@ -37,10 +37,14 @@ internal sealed class TopBar
     public Label Health { get; } = Value();
 
     /// <summary>A word with its number under it, beside an icon.</summary>
-    public static Row Counter(Picture icon, string word, Label value, float iconSize = 34)
+    public static Row Counter(Picture icon, string word, Label value)
     {
         var name = new Label(word, 16) { Color = Palette.Sand };
-        return Ui.Row(4, Ui.Icon(icon, iconSize), Ui.Column(-4, name.At(Anchors.Left), value.At(Anchors.Left))).At(Anchors.Center, y: 1).Wide();
+        var words = Ui.Column(-4, name.At(Anchors.Left), value.At(Anchors.Left));
+
+        // Red sinks into the dark wood unless its rim is light.
+        value.Attach(new EveryFrame(() => value.Outline = value.Color.G < 0.5f ? Palette.Parchment : Color.Black));
+        return Ui.Row(4, Ui.Icon(icon, 34), words).At(Anchors.Center, y: 1).Wide();
     }
 
     public static Label Value() => new("0", 18) { Bold = true, Outline = Color.Black, MinWidth = 20, Align = 0 };

@@ -15,7 +15,8 @@ internal sealed class TurnReport
         };
         handler.frozenAnts.Color = Color.Hex(0xFF705C);
         var lines = Ui.Column(0, handler.seasonText, handler.buildingText, handler.storageText, handler.droneSwarmText, handler.frozenAnts);
-        Lines = Ui.Plaque(new Widget { MinWidth = 216, Holds = [lines.At(Anchors.Left)] }).Having(handler).At(Anchors.TopLeft, 8, -TopBar.Height - 6);
+        Lines = Ui.Plaque(new Widget { MinWidth = 216, Holds = [lines.At(Anchors.Left)] }).Having(handler)
+            .At(Anchors.TopLeft, 8, -TopBar.Height - 6);
         News = Ui.Plaque(Ui.Row(8, Ui.Icon(Art.Icons.News, 30), EventLine)).At(Anchors.Top, 30, -TopBar.Height - 6);
 
         static Label Line() => new Label("", 16) { Align = 0 }.At(Anchors.Left);

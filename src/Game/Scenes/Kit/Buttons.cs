@@ -17,7 +17,8 @@ internal static class Buttons
     public static Button Green(string caption, Action action, Picture? icon = null) => Make(Art.Skins.Leaf, caption, action, icon, 20, 52);
 
     /// <summary>For what cannot be undone.</summary>
-    public static Button Danger(string caption, Action action, Picture? icon = null) => Make(Art.Skins.Danger, caption, action, icon, 20, 52);
+    public static Button Danger(string caption, Action action, Picture? icon = null) =>
+        Make(Art.Skins.Danger, caption, action, icon, 20, 52);
 
     public static Button Small(string caption, Action action, Picture icon)
     {

@@ -49,23 +49,24 @@ internal static class Choosers
 
         // A fight is won exactly when the bar passes this mark.
         var middle = new Widget { Width = 3, Height = 28, Fill = Palette.Parchment };
-        var odds = Ui.Column(
-            4, Ui.Row(caption ?? Ui.Light("胜算:"), selector.wording).Sized(null, 30), new Widget { Holds = [selector.attack_outcome, middle] });
+        var verdict = Ui.Row(caption ?? Ui.Light("胜算:"), selector.wording).Sized(null, 30);
+        var odds = Ui.Column(4, verdict, new Widget { Holds = [selector.attack_outcome, middle] });
         var view = Ui.Column(
             8, Show(selector.stepper, Art.Icons.Soldier, "兵蚁"), Ui.Plaque(odds).Wide(), Ui.Note("绿条越过中线就会获胜；优势越大，伤亡越少。"));
         return (selector, view.Wide());
     }
 
     /// <summary>What a tile or an outpost's site is expected to hold.</summary>
-    /// <param name="origin">Where the handler will put the slots, which this view makes its own middle.</param>
-    public static (ExploreHandler Handler, Widget View) Expectations(Vector2 origin, Button? sendWorkers = null, Button? sendSoldiers = null)
+    public static (ExploreHandler Handler, Widget View) Expectations(Button? sendWorkers = null, Button? sendSoldiers = null)
     {
         ResourceSlot[] slots = [Slot(), Slot(), Slot(), Slot()];
-        var background = new Widget { Skin = Art.Skins.Plaque, Holds = [Ui.Row(8, [.. slots.Select(slot => (Widget)slot.Slot)])] };
-        var nothing = Ui.Plaque(Ui.Light("看不出这里有什么。")).Sized(ExploreHandler.StatSize.X, ExploreHandler.StatSize.Y);
-        var shifted = new Widget { Position = -origin, Holds = [background] };
-        var view = new Widget { Holds = [shifted, nothing] }.Sized(ExploreHandler.StatSize.X, ExploreHandler.StatSize.Y);
-        nothing.Attach(new Visibility(shifted.Hide, shifted.Show));
+        var background = new Widget { Holds = [Ui.Row(8, [.. slots.Select(slot => (Widget)slot.Slot)])] };
+        var nothing = Ui.Light("看不出这里有什么。");
+
+        // Wherever the handler puts the slots, this keeps them in the middle of the plaque.
+        var centred = new Widget { Holds = [background] };
+        centred.Attach(new EveryFrame(() => centred.Position = -background.Position));
+        var view = Ui.Plaque(new Widget { Holds = [centred, nothing] }).Sized(ExploreHandler.StatSize.X, ExploreHandler.StatSize.Y);
         var handler = new ExploreHandler
         {
             resPanels = slots,
@@ -78,7 +79,8 @@ internal static class Choosers
 
         static ResourceSlot Slot()
         {
-            var (icon, word, percent, bar) = (Ui.Icon(null, 48), Ui.Light("", 16), Ui.Light("", 20, bold: true), Ui.Gauge(66, Palette.Amber));
+            var (icon, word) = (Ui.Icon(null, 48), Ui.Light("", 16));
+            var (percent, bar) = (Ui.Light("", 20, bold: true), Ui.Gauge(66, Palette.Amber));
             return new ResourceSlot(Ui.Column(3, icon, word, percent, bar).Sized(70), icon, word, percent, bar);
         }
     }

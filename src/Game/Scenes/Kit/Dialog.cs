@@ -5,8 +5,6 @@ internal static class Dialog
 {
     public const string CloseButton = "关闭";
 
-    private static readonly Color Scrim = Palette.Ink with { A = 0.55f };
-
     /// <summary>A panel whose cross just hides it.</summary>
     public static Modal Closable(string title, params Widget[] body)
     {
@@ -33,7 +31,7 @@ internal static class Dialog
     }
 
     /// <summary>Dims what is behind a frame and takes the presses meant for it.</summary>
-    public static Modal Over(Widget frame, Action? escape) => new() { Fill = Scrim, Escape = escape, Holds = [frame] };
+    public static Modal Over(Widget frame, Action? escape) => new() { Escape = escape, Holds = [frame], With = [new Spotlight(frame)] };
 
     public static Widget Frame(string title, Action? wayOut, params Widget[] body)
     {
@@ -53,7 +51,6 @@ internal static class Dialog
             // Clear of the top bar, which stays in view above every panel.
             Position = new Vector2(0, -TopBar.Height / 2 - 6),
             Holds = [Ui.Column([new Widget { Height = 4 }, .. body]), ribbon.At(Anchors.Top, y: 48)],
-            With = [new Rise()],
         };
         if (wayOut != null)
         {

@@ -16,8 +16,8 @@ internal static class FightPanel
             cancelButton = Buttons.Plain("返回", () => LiveFightPopUp.instance.Back(), Art.Icons.Return).Sized(200, 60),
             startFightButton = Buttons.Main("开战", () => LiveFightPopUp.instance.StartFight(), Art.Icons.Swords).Sized(200),
             fleeButton = Buttons.Danger("逃跑", () => LiveFightPopUp.instance.Flee(), Art.Icons.Scare).Sized(200, 60),
-            playerSlider = new Slider { Width = BarWidth, Height = 30, Filling = Ui.Filling(Palette.Leaf), Handle = handle },
-            enemySlider = new Slider { Width = BarWidth, Height = 30, Reversed = true, Track = Ui.Track(), Filling = Ui.Filling(Palette.Danger) },
+            playerSlider = new Slider { Filling = Ui.Filling(Palette.Leaf), Handle = handle }.Sized(BarWidth, 30),
+            enemySlider = new Slider { Reversed = true, Track = Ui.Track(), Filling = Ui.Filling(Palette.Danger) }.Sized(BarWidth, 30),
             auxPlayerL = Flank(),
             auxPlayerU = Flank(),
             handleImage = handle,
@@ -41,14 +41,14 @@ internal static class FightPanel
             Ui.Row(
                 0,
                 Side(ours, Ui.Icon(Art.Icons.Soldier, 40), Ui.Text("兵蚁"), fight.soldiersFighting),
-                swords,
+                new Widget { Holds = [new Label("VS", 48) { Bold = true, Color = Palette.Amber, Outline = Palette.Ink }, swords] },
                 Side(fight.enemyImage, fight.fightIcon, enemyName, fight.enemyFighting)),
             Ui.Column(5, fight.auxPlayerU, new Widget { Holds = [fight.enemySlider, fight.playerSlider] }, fight.auxPlayerL),
             Ui.Plaque(Ui.Column(0, fight.sliderText, Ui.Row(28, lostGroup, gainedGroup))).Sized(BarWidth, 92),
             Ui.Row(fight.cancelButton, fight.startFightButton, fight.fleeButton).Sized(null, 60));
         return dialog.Having(fight).Having(new EveryFrame(() => Lunge(fight, ours))).WhenShown(() => enemyName.Text = fight.Opponent switch
         {
-            Opponent.Colony => "兵蚁与工蚁",
+            Opponent.Colony => "兵蚁 / 工蚁",
             Opponent.Party => "工蚁",
             _ => "昆虫",
         });
@@ -74,7 +74,7 @@ internal static class FightPanel
         fight.enemyImage.Position = new Vector2(MathF.Min(0, beat), 0);
     }
 
-    private static Slider Flank() => new() { Width = BarWidth - 80, Height = 6, Track = Line(Palette.Danger), Filling = Line(Palette.Leaf) };
+    private static Slider Flank() => new Slider { Track = Line(Palette.Danger), Filling = Line(Palette.Leaf) }.Sized(BarWidth - 80, 5);
 
     private static Widget Line(Color color) => new() { Fill = color, Stretch = Stretch.Both };
 

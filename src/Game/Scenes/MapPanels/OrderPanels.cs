@@ -32,7 +32,7 @@ internal sealed class OrderPanels
     {
         var workers = Buttons.Main("派遣10只工蚁", Give(Decision.ExploreWithWorkers), Art.Icons.Worker);
         var soldiers = Buttons.Plain("派遣5只兵蚁", Give(Decision.ExploreWithSoldiers), Art.Icons.Soldier).Sized(null, 60);
-        var (handler, expectations) = Choosers.Expectations(ExploreHandler.StatPosition, workers, soldiers);
+        var (handler, expectations) = Choosers.Expectations(workers, soldiers);
         var dialog = Dialog.Leaving(
             "探索",
             Give(Decision.Cancel),

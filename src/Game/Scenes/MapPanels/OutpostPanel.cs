@@ -70,7 +70,7 @@ internal sealed class OutpostPanel
 
     private (ExploreHandler, Modal) Construction()
     {
-        var (handler, expectations) = Choosers.Expectations(ExploreHandler.StatPosition with { Y = ExploreHandler.OutpostStatY });
+        var (handler, expectations) = Choosers.Expectations();
         var dialog = Dialog.Leaving(
             "建造前哨站",
             Close,
@@ -105,7 +105,8 @@ internal sealed class OutpostPanel
                 Room(Art.Rooms.int_food, "糖类室", "每次从每个地块多收 1 糖类。", addSugar)),
             Ui.Card(Cost(OutpostPopUp.UpgradeMaterial)),
             Ui.Note("升级下一回合完成，工蚁不会回来。"));
-        return dialog.WhenShown(() => addSugar.Caption.Text = Panel.currentTile?.OutpostCHDHarvestLvl > OutpostPopUp.PlainSugarLevel ? "已建成" : "建造");
+        return dialog.WhenShown(() =>
+            addSugar.Caption.Text = Panel.currentTile?.OutpostCHDHarvestLvl > OutpostPopUp.PlainSugarLevel ? "已建成" : "建造");
 
         static Widget Room(Picture interior, string name, string effect, Button button)
         {

@@ -7,11 +7,9 @@ internal sealed class RivalNestPanel
     {
         var (selector, chooser) = Choosers.Soldiers(() => Panel.MinusWasPressed(), () => Panel.PlusWasPressed());
         var send = Buttons.Send(SendButton.Send, () => Panel.Attack());
+        var anger = Ui.Fact(Art.Icons.Threat, "威胁", Ui.Strong($"+{AINestPopUp.AttackThreat}"));
         var killMenu = Dialog.Leaving(
-            "攻打巢穴",
-            () => Panel.SetupMenu(null),
-            Choosers.Beside(Ui.Icon(Art.Creatures.sp_ant, 190), chooser, Ui.Fact(Art.Icons.Threat, "威胁", Ui.Strong($"+{AINestPopUp.AttackThreat}"))),
-            send);
+            "攻打巢穴", () => Panel.SetupMenu(null), Choosers.Beside(Ui.Icon(Art.Creatures.sp_ant, 190), chooser, anger), send);
 
         var ruins = Ui.Light("这个蚁群已被摧毁。", 22, bold: true);
         var takeFood = Dialog.Confirming("抢夺食物", Art.Icons.Harvest, "拿走这个蚁群一半的糖类和蛋白质。", "抢夺", () => Panel.TakeFood());
@@ -24,7 +22,7 @@ internal sealed class RivalNestPanel
             (ruins.Active, locked.Active) = (true, false);
         });
 
-        var (turns, error) = (Ui.Light("", 22, bold: true), Ui.Text("", 16));
+        var (turns, error) = (Ui.Light("", 22, bold: true), Ui.Text("", 18, width: 360));
         var (sugarIncome, proteinIncome) = (TopBar.Value(), TopBar.Value());
         var window = Ui.Row(6, Ui.Icon(Art.Icons.Turns), Ui.Light("三选一，剩余回合"), turns);
         var attack = Buttons.Main("攻打", () => Panel.SetupKillMenu(), Art.Icons.Swords);
@@ -74,9 +72,10 @@ internal sealed class RivalNestPanel
             mapCamera = mapCamera,
         };
         var bar = Ui.Row(main, tribute, Ui.Spring(), Buttons.Plain("返回地图", Leave, Art.Icons.Map)).At(Anchors.Bottom).Wide();
-        (bar.Skin, bar.Padding, bar.Height) = (Art.Skins.Bar, new Vector2(20, 0), NestBar.Height);
-        Root = new Modal { Escape = Leave, Holds = [Figures(panel), bar, killMenu, takeFood, enslave, destroy, panel.errorPanel] };
-        Root.Having(panel).WhenShown(ruins.Hide);
+        (bar.Skin, bar.Fill, bar.Padding, bar.Height) = (Art.Skins.Bar, Palette.Ink, new Vector2(20, 0), NestBar.Height);
+        var figures = Figures(panel);
+        Root = new Modal { Escape = Leave, Holds = [figures, bar, killMenu, takeFood, enslave, destroy, panel.errorPanel] };
+        Root.Having(panel).WhenShown(() => (ruins.Active, figures.Active) = (false, !panel.errorPanel.Active));
     }
 
     public Modal Root { get; }

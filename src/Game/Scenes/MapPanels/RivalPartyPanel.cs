@@ -15,7 +15,7 @@ internal sealed class RivalPartyPanel
 
         var main = Dialog.Leaving("对手的采集队", leave, Ui.Row(
             24,
-            Ui.Column(6, Ui.Icon(Art.Creatures.sp_worker, 190), headline, Ui.Row(6, Ui.Text("正在搬运"), resource, amount)),
+            Ui.Column(6, Portrait(), headline, Ui.Row(6, Ui.Text("正在搬运"), resource, amount)),
             Ui.Column(
                 8,
                 Choice(Art.Icons.Scare, "吓跑", "用几只兵蚁赶走它们，不会结仇。", () => Panel.SetupScareMenu()),
@@ -54,6 +54,13 @@ internal sealed class RivalPartyPanel
     public Modal Root { get; }
 
     private static AIFightPopup Panel => AIFightPopup.instance;
+
+    private static Sprite Portrait()
+    {
+        var portrait = Ui.Icon(null, 190);
+        return portrait.WhenShown(() =>
+            portrait.Picture = Portraits.OfKind(AIController.instance.GetAntType(MapLogic.instance.SelectedTile?.AiID ?? 0)));
+    }
 
     private static Widget Choice(Picture icon, string name, string effect, Action open) =>
         Ui.Card(Ui.Row(Ui.Icon(icon, 56), Ui.Text(effect, width: 200), Buttons.Green(name, open)));

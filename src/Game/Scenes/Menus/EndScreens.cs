@@ -35,7 +35,7 @@ internal sealed class EndScreens
     public Label Reason { get; } = Ui.Strong("", 30);
     public Label Advice { get; } = Ui.Text("", 20);
     public Label Coins { get; } = Ui.Strong("0");
-    public Label ResultText { get; } = Ui.Outlined("", 20).Hidden();
+    public Label ResultText { get; } = new("", 20) { Bold = true, Highlight = Palette.Ink, Active = false };
 
     private static Widget Score(bool saves) =>
         Ui.Plaque(Ui.Row(Ui.Icon(Art.Icons.Score), Ui.Light("分数"), Ui.Light("", 24, bold: true).Having(new ScorePuller(saves))));

@@ -27,6 +27,8 @@ internal sealed class MainMenu
             Setting(Art.Icons.Material, Material, value => GameLogic.instance.SetMaterialStart(value)),
             Setting(Art.Icons.Rival, Rivals, value => GameLogic.instance.SetAIStart(value))));
 
+        var choices = Ui.Column(10, [.. buttons.Select(button => button.Sized(ButtonWidth))]);
+        (choices.Skin, choices.Padding) = (Art.Skins.Plaque, new Vector2(20, 22));
         var message = Ui.Plaque(LoadingText).At(Anchors.Center, -30, 130);
         message.Attach(new EveryFrame(() => message.Alpha = LoadingText.Text.Length > 0 ? 1 : 0));
         Root = new Widget
@@ -34,7 +36,7 @@ internal sealed class MainMenu
             Stretch = Stretch.Both,
             Holds =
             [
-                Ui.Column(10, [.. buttons.Select(button => button.Sized(ButtonWidth))]).At(Anchors.BottomLeft, 50, 60),
+                choices.At(Anchors.BottomLeft, 24, 24),
                 Ui.Column(8, start.At(Anchors.Center), BiomeTip().Wide()).At(Anchors.BottomRight, -24, 24),
                 message,
                 scores,

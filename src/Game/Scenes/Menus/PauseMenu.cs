@@ -34,14 +34,24 @@ internal static class PauseMenu
     private static Button[] Cheats()
     {
         var drones = new GetDrones();
-        return DeveloperKeys.CheatsAllowed
-            ? [Buttons.Danger("+5 兵蚁", () => GameLogic.instance.TempAddSoldiers()), Buttons.Danger("+5 雄蚁", drones.Get10Drones).Having(drones)]
-            : [];
+        Button[] cheats =
+        [
+            Buttons.Danger("+5 兵蚁", () => GameLogic.instance.TempAddSoldiers()),
+            Buttons.Danger("+5 雄蚁", drones.Get10Drones).Having(drones),
+        ];
+        return DeveloperKeys.CheatsAllowed ? cheats : [];
     }
 
     private static Modal Statistics()
     {
-        var stats = new ShowStats { workers = Ui.Strong(), soldiers = Ui.Strong(), drones = Ui.Strong(), chd = Ui.Strong(), prot = Ui.Strong() };
+        var stats = new ShowStats
+        {
+            workers = Ui.Strong(),
+            soldiers = Ui.Strong(),
+            drones = Ui.Strong(),
+            chd = Ui.Strong(),
+            prot = Ui.Strong(),
+        };
         var score = Ui.Strong();
         var facts = Choosers.Beside(
             Ui.Icon(Art.Creatures.Worker, 200),

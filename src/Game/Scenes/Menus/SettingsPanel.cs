@@ -19,7 +19,7 @@ internal static class SettingsPanel
         options.interfaceSlider.Changed += _ => options.SetVolumeInterF();
         options.interfaceSlider.Changed += sounds.SetInterfaceVolume;
 
-        const string Hint = "灰色的按钮是正在使用的画质。";
+        const string Hint = "画面不流畅时，可以调低画质。";
         var status = Ui.Note(Hint);
         var panel = Dialog.Closable(
             "设置",
@@ -33,10 +33,18 @@ internal static class SettingsPanel
         panel.Add(options.loading_Group);
         return panel.Having(options).WhenShown(() => status.Text = Hint);
 
-        Button Reset(string caption, Picture icon, Action reset, string result) => Buttons.Plain(caption, reset + (() => status.Text = result), icon);
+        Button Reset(string caption, Picture icon, Action reset, string result) =>
+            Buttons.Plain(caption, reset + (() => status.Text = result), icon);
     }
 
     private static Slider Volume(string name) => Ui.Slider(name, 290, 0, 1, SoundBoard.DefaultVolume);
 
-    private static Button Quality(string caption, int level) => Buttons.Green(caption, () => Options.instance.SetQuality(level)).Sized(100);
+    /// <summary>The level in use cannot be pressed, but should look chosen and not forbidden.</summary>
+    private static Button Quality(string caption, int level)
+    {
+        var button = Buttons.Plain(caption, () => Options.instance.SetQuality(level)).Sized(100);
+        button.DisabledSkin = Art.Skins.Leaf;
+        var tick = button.Add(Ui.Icon(Art.Icons.Check, 30).At(Anchors.TopRight, 24, 8));
+        return button.Having(new EveryFrame(() => tick.Active = !button.Interactable));
+    }
 }

@@ -57,6 +57,7 @@ internal static class BuildPanel
     private static Row Cost(Picture icon, int amount, Func<GameLogic, int> stock)
     {
         var number = Ui.Strong(amount.Text(), 18);
-        return Ui.Amount(icon, number, 28).WhenShown(() => number.Color = stock(GameLogic.instance) < amount ? Palette.RedInk : Palette.Ink);
+        return Ui.Amount(icon, number, 28)
+            .WhenShown(() => number.Color = stock(GameLogic.instance) < amount ? Palette.RedInk : Palette.Ink);
     }
 }

@@ -31,5 +31,6 @@ internal static class CullPanel
 
     private static Button Kill(Cull victim) => Buttons.Plain("淘汰一只", () => KillAnts.instance.Kill(victim)).Named($"Cull {victim}");
 
-    private static Widget Victim(Picture picture, string name, Button button) => Ui.Card(Ui.Column(6, Ui.Icon(picture, 120), Ui.Strong(name), button));
+    private static Widget Victim(Picture picture, string name, Button button) =>
+        Ui.Card(Ui.Column(6, Ui.Icon(picture, 120), Ui.Strong(name), button));
 }

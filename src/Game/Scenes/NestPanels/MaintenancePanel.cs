@@ -6,9 +6,10 @@ internal sealed class MaintenancePanel
     public MaintenancePanel()
     {
         var gears = Ui.Icon(Art.Icons.Gear, 56).At(Anchors.TopRight, -6, -6).Having(new Spin());
+        var cost = Ui.Row(Ui.Amount(Art.Icons.Worker, "工蚁", GameLogic.TaskCrew), Ui.Icon(Art.Icons.Sugar), Ui.Text("每回合 <b>1.75</b>"));
         var side = Ui.Column(
             new Widget { Holds = [Ui.Illustration(Art.Scenes.Maintenance, 350), gears] },
-            Ui.Card(Ui.Column(4, Ui.Text("每项工作需要"), Ui.Row(Ui.Amount(Art.Icons.Worker, "工蚁", GameLogic.TaskCrew), Ui.Icon(Art.Icons.Sugar), Ui.Text("每回合 <b>1.75</b>")))).Wide(),
+            Ui.Card(Ui.Column(4, Ui.Text("每项工作需要"), cost)).Wide(),
             Ui.Note("再按一次可以停止工作，工蚁会回来。"));
         var tasks = Ui.Column(
             8,
@@ -34,7 +35,8 @@ internal sealed class MaintenancePanel
         });
 
         // Green while it is switched on, which is whenever it no longer bears its first caption.
-        return button.Named(task.ToString()).Having(new EveryFrame(() => button.Skin = button.Caption.Text == caption ? Art.Skins.Wood : Art.Skins.Leaf));
+        button.Attach(new EveryFrame(() => button.Skin = button.Caption.Text == caption ? Art.Skins.Wood : Art.Skins.Leaf));
+        return button.Named(task.ToString());
     }
 
     private static Widget Task(Picture icon, string name, string effect, Button button) =>

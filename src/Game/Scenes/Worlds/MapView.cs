@@ -3,11 +3,9 @@ namespace Formicary.Game.Scenes;
 /// <summary>The world map with its camera, and what one cell is made of.</summary>
 internal sealed class MapView
 {
-    private const float MarkSize = 56;
-
     public MapView()
     {
-        var figures = new SpriteBatch { Sheet = Art.Ants.Sheet, SpriteWidth = 40, Order = Orders.Figures };
+        var figures = new SpriteBatch { Sheet = Art.Ants.Sheet, SpriteWidth = 46, Order = Orders.Figures };
         Root = new SceneObject { Position = new Vector2(-850, -1350), Z = 1754, Holds = [figures] };
         Root.Attach(new GridBuilder { baseCell = Cell, homeSign = HomeSign, Figures = figures });
         Camera = Root.Add(new PerspectiveCamera
@@ -39,7 +37,8 @@ internal sealed class MapView
         var veil = Hex(Art.Map.Veil, Orders.Mist).Hidden();
         var border = Hex(Art.Map.Border, Orders.Border);
         border.Color = MapLogic.antColor with { A = 0 };
-        var (antIcon, fightSign, label) = (Mark(null, -38, 66, 46), Mark(Art.Map.FightSign, 30, 64, MarkSize), Label());
+        var (antIcon, fightSign, label) = (Mark(null, -30, 64, 38), Mark(Art.Map.FightSign, 28, 64, 56), Label());
+        antIcon.Add(new Sprite(Art.Map.Badge, 50) { Order = -1, Color = Palette.Amber });
         return new Tile
         {
             shade = shade,
@@ -58,10 +57,10 @@ internal sealed class MapView
 
     private static TileTextManager Label()
     {
-        var text = new Label("", 20) { Bold = true, Outline = Palette.Ink, MaxWidth = 170, Position = new Vector2(0, -4), Order = 1 };
-        var count = new Label("0", 22) { Bold = true, Outline = Palette.Ink, Position = new Vector2(25, -49), Order = 1, Active = false };
-        var icons = new SceneObject { Order = 1 };
-        var backing = new Sprite(Art.Map.LabelBacking, 190, 150) { Position = new Vector2(0, -14), Order = -2 };
+        var backing = Palette.Ink with { A = 0.82f };
+        var text = new Label("", 20) { Bold = true, Highlight = backing, MaxWidth = 170, Position = new Vector2(0, -4) };
+        var count = new Label("0", 22) { Bold = true, Highlight = backing, Position = new Vector2(28, -49), Active = false };
+        var icons = new SceneObject { Order = 2 };
         return new TileTextManager
         {
             Text = text,
@@ -70,7 +69,7 @@ internal sealed class MapView
             Upright = true,
             Order = Orders.Labels,
             Active = false,
-            Holds = [backing, text, count, icons],
+            Holds = [text, count, icons],
         };
     }
 
@@ -81,14 +80,14 @@ internal sealed class MapView
     private static Sprite Mark(Picture? picture, float x, float y, float size) =>
         new(picture, size) { Position = new Vector2(x, y), Upright = true, Order = Orders.Marks, Active = false };
 
-    /// <summary>The models come first, at 0, and the labels' backing just below the figures.</summary>
+    /// <summary>The models come first, at 0.</summary>
     private static class Orders
     {
         public const int Light = 1;
         public const int Mist = 2;
         public const int Border = 3;
-        public const int Figures = 5;
-        public const int Labels = 6;
-        public const int Marks = 8;
+        public const int Figures = 4;
+        public const int Labels = 5;
+        public const int Marks = 9;
     }
 }

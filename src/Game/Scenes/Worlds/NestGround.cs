@@ -9,8 +9,9 @@ internal sealed class NestGround
     /// <summary>The soil between the surface and the top row of rooms.</summary>
     public const float Topsoil = 5;
 
-    /// <summary>The drawing order of what stands in the rooms.</summary>
-    public const int AboveRooms = 7;
+    // The drawing orders just behind and just in front of a room's furnishings.
+    public const int BehindFurnishings = 6;
+    public const int AboveRooms = 8;
 
     public static readonly Vector2 CellSize = new(18, 16);
 
@@ -75,7 +76,8 @@ internal sealed class NestGround
     private static Widget Air(float bottom, Color color)
     {
         const float Reach = 1000;
-        return new Widget { Width = 3 * StripWidth, Height = Reach, Fill = color, Position = PinchZoom.Middle with { Y = bottom + Reach / 2 } };
+        var middle = PinchZoom.Middle with { Y = bottom + Reach / 2 };
+        return new Widget { Width = 3 * StripWidth, Height = Reach, Fill = color, Position = middle };
     }
 
     /// <summary>A picture three times side by side, for the widest of windows.</summary>
@@ -88,7 +90,7 @@ internal sealed class NestGround
     private static NestCell Cell(Vector2 middle)
     {
         var glow = new Sprite(Art.Nest.Glow, 27, 24) { Order = -2, MinQuality = Stage.BestQuality };
-        var interior = Layer(null, order: 3);
+        var interior = new Sprite(null, CellSize.X * 0.92f, CellSize.Y * 0.92f) { Position = new Vector2(0, -0.2f), Order = 4 };
         var floor = Layer(null, order: 3).Hidden();
         floor.Add(glow);
         floor.Add(interior);
@@ -131,8 +133,8 @@ internal sealed class NestGround
         const float SideTunnel = -2.25f;
         return new NavPointManager
         {
-            centerPoint = At(0, -1.6f),
-            botMid = At(0, -3.6f),
+            centerPoint = At(0, -2.8f),
+            botMid = At(0, -3.9f),
             botLeft = At(3.8f, -3.4f),
             botRight = At(-3.8f, -3.4f),
             topLeft = At(3.2f, 2.6f),

@@ -5,6 +5,7 @@ internal sealed class NestView
 {
     private const int EggsPerRow = 11;
     private const int EggSprites = 21;
+    private const int AntsInACrowdedRoom = 13;
 
     /// <summary>From the far grass up the slope of the mound to its mouth, for the right-hand side.</summary>
     private static readonly Vector2[] Lane =
@@ -15,8 +16,8 @@ internal sealed class NestView
 
     private static readonly Vector2[] Flight =
     [
-        new(-44, 13), new(-31, 20), new(-22, 12), new(-12, 21), new(-3, 15), new(7, 22), new(15, 13), new(26, 20), new(35, 12),
-        new(46, 19),
+        new(-50, 8), new(-39, 14), new(-29, 7.5f), new(-20, 14), new(-12, 9.5f), new(0, 14), new(12, 9.5f), new(21, 14),
+        new(30, 7.5f), new(40, 14), new(50, 8),
     ];
 
     public NestView()
@@ -38,7 +39,9 @@ internal sealed class NestView
             Order = NestGround.AboveRooms,
             Holds = Enumerable.Range(0, EggSprites).Select(Egg),
         });
-        Camera = Ground.Camera(size: 48, Ground.Entrance with { Y = 25 }).Having(new PinchZoom()).Having(new CameraControl()).Having(new NestTaps());
+        Camera = Ground.Camera(size: 46, Ground.Entrance with { Y = 23.5f })
+            .Having(new PinchZoom()).Having(new CameraControl()).Having(new NestTaps());
+        Camera.Attach(new EveryFrame(KeepRoomsInSight));
         Root = new SceneObject { Holds = [Ground.World, Camera] };
     }
 
@@ -56,5 +59,12 @@ internal sealed class NestView
         var (layer, place) = Math.DivRem(index, EggsPerRow);
         var x = (place + 1) / 2 * (place % 2 == 0 ? -1 : 1) - layer * 0.5f;
         return new Sprite(Art.Nest.Egg, 1.35f, 1.8f) { Position = new Vector2(x * 1.05f, -4.1f + layer * 0.9f), Active = false };
+    }
+
+    /// <summary>A crowd walks behind the furnishings, or it would hide what each room is.</summary>
+    private void KeepRoomsInSight()
+    {
+        var isCrowded = Workers.Children.Count + Soldiers.Children.Count >= AntsInACrowdedRoom * Ant.instance.spawn.Count;
+        Ground.Figures.Order = isCrowded ? NestGround.BehindFurnishings : NestGround.AboveRooms + 1;
     }
 }
