@@ -12,6 +12,10 @@ public sealed class PinchZoom : Component, IGestureListener
     private static readonly Vector2 Lowest = new(190.5f, -29.7f);
     private static readonly Vector2 Highest = new(330.3f, 48.3f);
 
+    // Where the pointer and the camera were when the drag began, so that the soil it grabbed stays under the pointer.
+    private Vector2 hit_position;
+    private Vector2 camera_position;
+
     private OrthographicCamera Camera => (OrthographicCamera)Owner;
 
     public void OnGesture(Gesture gesture)
@@ -22,9 +26,14 @@ public sealed class PinchZoom : Component, IGestureListener
             Camera.Size = Math.Clamp(Camera.Size - (isInRange ? gesture.Spread * orthoZoomSpeed : 0), zoomMin, zoomMax);
             MoveTo(Camera.Position);
         }
+
+        if (gesture.Kind is GestureKind.Press or GestureKind.Pinch)
+        {
+            (hit_position, camera_position) = (gesture.Position, Camera.Position);
+        }
         else if (gesture.Kind == GestureKind.Drag && !Input.Current.IsPointerOverWidget)
         {
-            MoveTo(Camera.Position - (Camera.ToWorld(gesture.Position) - Camera.ToWorld(gesture.Position - gesture.Movement)));
+            MoveTo(camera_position - (Camera.ToWorld(gesture.Position) - Camera.ToWorld(hit_position)));
         }
     }
 

@@ -9,6 +9,8 @@ public sealed class NavPointManager
 {
     private const int Sides = 4;
 
+    private static readonly Direction[] Directions = Enum.GetValues<Direction>();
+
     private readonly NavPointManager?[] neighbours = new NavPointManager?[Sides];
 
     public required Vector2 centerPoint { get; init; }
@@ -69,16 +71,20 @@ public sealed class NavPointManager
     /// <summary>A way out through a random linked side; none from a room without links.</summary>
     public NavObject? CreateExitRoute()
     {
-        while (Array.Exists(neighbours, static neighbour => neighbour != null))
+        var linked = Array.FindAll(Directions, side => GetNextBase(side) != null);
+        if (linked.Length == 0)
         {
-            var direction = (Direction)Dice.Range(0, Sides);
-            if (GetNextBase(direction) is { } next)
-            {
-                return new NavObject(GetOutboundRoute(direction), next.GetInboundRoute(direction), next, direction);
-            }
+            return null;
         }
 
-        return null;
+        var direction = Dice.Pick(linked);
+        var next = neighbours[(int)direction]!;
+        return new NavObject(GetOutboundRoute(direction), next.GetInboundRoute(direction), next, direction);
+    }
+
+    /// <summary>Has no effect: each figure decides for itself when to leave.</summary>
+    public void SendOutAnts()
+    {
     }
 
     /// <summary>A stroll through the room that ends at its centre.</summary>
