@@ -1,0 +1,41 @@
+using static Formicary.Tests.Game.Colony.Readings;
+
+namespace Formicary.Tests.Game.Colony;
+
+public class TurnReportTests
+{
+    [Fact]
+    public void The_storage_line_compares_with_the_start_and_then_with_the_last_report()
+    {
+        using var game = new Pilot();
+        game.Dice.Fix(1, 34, 1);
+        game.Slide("糖类", 60);
+        game.Slide("蛋白质", 40);
+        game.StartNewGame(rivals: 0);
+        game.NextTurn();
+        Assert.Equal("仓库更改了:  <color=red>-8 糖类 </color><color=green>0 P</color>", Report.storageText.Text);
+
+        game.Press("产卵");
+        game.Colony.FoodCarbon += 20;
+        game.NextTurn();
+        Assert.Equal("仓库更改了:  <color=green>12 糖类 </color><color=red>-4 P</color>", Report.storageText.Text);
+    }
+
+    [Fact]
+    public void Each_death_is_reported_once_whether_or_not_the_dead_are_carried_out()
+    {
+        using var game = Pilot.QuietGame();
+        game.Colony.DeadWorkerAnts = 4;
+        Assert.Equal(("4 蚂蚁死亡", 1), AfterATurn());
+        Assert.Equal(("", 1), AfterATurn());
+        game.Colony.DeadWorkerAnts = 0;
+        game.Colony.DeadSoldierAnts = 3;
+        Assert.Equal(("3 蚂蚁死亡", 2), AfterATurn());
+
+        (string Line, int Knells) AfterATurn()
+        {
+            game.NextTurn();
+            return (Report.frozenAnts.Text, game.Host.Heard.Count(sound => sound.Clip == game.Colony.antsdied.Clip));
+        }
+    }
+}

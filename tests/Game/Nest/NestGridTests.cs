@@ -1,0 +1,119 @@
+using Formicary.Game;
+
+namespace Formicary.Tests.Game.Nest;
+
+public class NestGridTests
+{
+    private static BuildingGridLogic Nest => BuildingGridLogic.buildGridLogic;
+
+    // Four cells lie free around the queen and then two beside the entrance. Each roll picks among east, north, west, south.
+    [Theory]
+    [InlineData(0, 0, ".+O#.", ".+O#.", "..+..")]
+    [InlineData(1, 1, ".#O+.", ".+O+.", "..+..")]
+    [InlineData(2, 0, ".+O#.", ".+O+.", "..+..")]
+    [InlineData(3, 1, ".#O+.", ".+O+.", "..+..")]
+    public void A_new_nest_has_two_rooms_and_the_rocks_that_digging_them_turned_up(int first, int second, params string[] picture)
+    {
+        using var game = NewNest(first, second);
+        Assert.Equal(picture, Picture());
+        Assert.Equal((Art.Rooms.int_queen, Art.Rooms.int_food), (Nest.GetCell(6, 3).interior.Picture, Nest.GetCell(6, 4).interior.Picture));
+        Assert.Equal(("top", "top bottom"), (Passages(6, 3), Passages(6, 4)));
+        Assert.Equal(150, game.Colony.CarbonMax);
+    }
+
+    [Theory]
+    [InlineData(0, ".+O#.")]
+    [InlineData(1, ".#O+.")]
+    [InlineData(2, ".+O+.")]
+    public void Of_three_free_neighbours_only_the_first_two_can_be_a_rock(int roll, string row)
+    {
+        using var game = NewNest(2, 0);
+        game.Dice.Fix(0, 3, roll);
+        Finish(6, 2, fromSave: false);
+        Assert.Equal(row, Picture().Last());
+        Assert.True(Nest.GetCell(6, 1).IsBuildable);
+    }
+
+    [Fact]
+    public void A_new_room_opens_passages_to_every_room_beside_it_and_none_to_a_rock()
+    {
+        using var game = NewNest(2, 0);
+        Finish(7, 3, fromSave: true);
+        Finish(5, 4, fromSave: true);
+        Finish(5, 3, fromSave: true);
+        Assert.Equal(["+OO#.", "+OOO+", ".+++."], Picture());
+        Assert.Equal(("top right", "top left right", "left"), (Passages(5, 3), Passages(6, 3), Passages(7, 3)));
+        Assert.Equal("bottom right", Passages(5, 4));
+
+        var (queen, west) = (Nest.GetCell(6, 3).NavPoints, Nest.GetCell(5, 3).NavPoints);
+        Assert.Same(west, queen.GetNextBase(Direction.isRight));
+        Assert.Same(queen, west.GetNextBase(Direction.isLeft));
+        Assert.Null(Nest.GetCell(7, 3).NavPoints.GetNextBase(Direction.isUp));
+    }
+
+    [Fact]
+    public void Only_a_tap_on_a_marked_cell_opens_the_build_panel()
+    {
+        using var game = NewNest(2, 0);
+        game.Tap(Nest.GetCell(5, 3));
+        game.Press("墓地");
+        Assert.Equal([".+O#.", ".2O+.", "..+.."], Picture());
+        foreach (var (x, y) in new[] { (5, 3), (6, 3), (7, 4), (4, 3) })
+        {
+            game.Tap(Nest.GetCell(x, y));
+            Assert.False(Nest.buildPanel.IsShown);
+        }
+
+        game.Press("隐藏空地");
+        game.Tap(Nest.GetCell(6, 2));
+        Assert.False(Nest.buildPanel.IsShown);
+        game.Press("显示空地");
+        game.Tap(Nest.GetCell(6, 2));
+        Assert.True(Nest.buildPanel.IsShown);
+        Assert.Equal(new GridPoint(6, 2), Nest.temporaryCell.mbPoint);
+    }
+
+    [Fact]
+    public void A_rock_on_a_building_site_does_not_stop_the_room()
+    {
+        using var game = NewNest(2, 0);
+        game.Tap(Nest.GetCell(5, 3));
+        game.Press("墓地");
+        game.Dice.Fix(0, 2, 1);
+        Finish(5, 4, fromSave: false);
+        Assert.Contains(Nest.MBs, record => record is { isObstacle: true, mbPoint: { x: 5, y: 3 } });
+        game.NextTurn(2);
+        Assert.Equal(["+OO#.", "+OO+.", ".#+.."], Picture());
+        Assert.Equal("top right", Passages(5, 3));
+    }
+
+    private static Pilot NewNest(int firstRoll, int secondRoll)
+    {
+        var game = new Pilot();
+        game.Dice.Fix(1, 34, 1);
+        game.Dice.Fix(0, 4, firstRoll);
+        game.Dice.Fix(0, 2, secondRoll);
+        game.StartNewGame(rivals: 0);
+        return game;
+    }
+
+    private static void Finish(int x, int y, bool fromSave) => Nest.ActivateCell(new BuildCell { mbPoint = new GridPoint(x, y) }, fromSave);
+
+    /// <summary>Columns 4 to 8 of the top three rows: O a room, # a rock, + buildable, and a building site's countdown.</summary>
+    private static IEnumerable<string> Picture() =>
+        Enumerable.Range(2, 3).Reverse().Select(y => string.Concat(Enumerable.Range(4, 5).Select(x => Nest.GetCell(x, y) switch
+        {
+            { text_xTurns.IsShown: true } site => site.text_xTurns.Text,
+            { BaseRoom.IsShown: true } dug => Art.Nest.Rocks.Contains(dug.BaseRoom.Picture) ? "#" : "O",
+            { Sprite.Alpha: > 0 } => "+",
+            _ => ".",
+        })));
+
+    private static string Passages(int x, int y)
+    {
+        var cell = Nest.GetCell(x, y);
+        (string Side, Sprite Link)[] links =
+            [("top", cell.LinkTop), ("bottom", cell.LinkBottom), ("left", cell.LinkLeft), ("right", cell.LinkRight)];
+        return string.Join(' ', links.Where(passage => passage.Link.IsShown).Select(passage => passage.Side));
+    }
+}
