@@ -78,6 +78,8 @@ internal sealed class Hud
 
     private void EndTurn()
     {
+        // A turn without building news would otherwise repeat the last there was.
+        EventPanelHandler.instance.ClearEvents();
         GameLogic.instance.NextTurn();
         TutorialControl.instance.ShowTutorial(TutorialPlace.Food);
         if (MapTools.Active)

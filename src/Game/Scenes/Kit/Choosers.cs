@@ -27,6 +27,18 @@ internal static class Choosers
         return picture.WhenShown(() => picture.Picture = MapLogic.instance.SelectedTile?.biome?.Picture);
     }
 
+    /// <summary>In winter, says how long ants that are sent out now have to get home.</summary>
+    public static Label FrostWarning()
+    {
+        var warning = new Label("", 17) { Bold = true, Color = Palette.RedInk };
+        return warning.WhenShown(() => warning.Text = GameLogic.instance.turn switch
+        {
+            < Season.EarlyWinter => "",
+            Season.LateWinter => "现在派出的蚂蚁来不及回家，会被冻死！",
+            var step => $"蚂蚁必须在 {Season.LateWinter - step} 回合内回家，否则会被冻死。",
+        });
+    }
+
     /// <summary>The number of workers for a harvest or a collection, with its estimate.</summary>
     public static (HarvestPopup Popup, Widget View) Workers(Button send, string estimate)
     {
@@ -52,7 +64,10 @@ internal static class Choosers
         var verdict = Ui.Row(caption ?? Ui.Light("胜算:"), selector.wording).Sized(null, 30);
         var odds = Ui.Column(4, verdict, new Widget { Holds = [selector.attack_outcome, middle] });
         var view = Ui.Column(
-            8, Show(selector.stepper, Art.Icons.Soldier, "兵蚁"), Ui.Plaque(odds).Wide(), Ui.Note("绿条越过中线就会获胜；优势越大，伤亡越少。"));
+            8,
+            Show(selector.stepper, Art.Icons.Soldier, "兵蚁"),
+            Ui.Plaque(odds).Wide(),
+            Ui.Column(0, Ui.Note("绿条越过中线就会获胜；优势越大，伤亡越少。"), FrostWarning()));
         return (selector, view.Wide());
     }
 

@@ -37,7 +37,7 @@ internal sealed class OrderPanels
             "探索",
             Give(Decision.Cancel),
             Ui.Row(24, Choosers.TilePicture(), Ui.Column(6, Ui.Text("这里可能有：", 20).At(Anchors.Left), expectations)),
-            Ui.Note("探索没有危险，蚂蚁下一回合就会回来。但别在晚冬出发。"),
+            Ui.Column(0, Ui.Note("探索不会引发战斗，蚂蚁下一回合就会回来。"), Choosers.FrostWarning()),
             Ui.Row(soldiers, workers));
         return (dialog, handler);
     }
@@ -46,7 +46,8 @@ internal sealed class OrderPanels
     {
         var send = Buttons.Send("收获", Give(Decision.Harvest));
         var (popup, chooser) = Choosers.Workers(send, "搬完需要的回合");
-        var dialog = Dialog.Leaving("收获", Give(Decision.ClosePanel), Choosers.Beside(Choosers.TilePicture(), Stock("这里有"), chooser), send);
+        var facts = Choosers.Beside(Choosers.TilePicture(), Stock("这里有"), Ui.Column(0, chooser, Choosers.FrostWarning()).Wide());
+        var dialog = Dialog.Leaving("收获", Give(Decision.ClosePanel), facts, send);
         return (dialog.Teaching(TutorialPlace.Harvest), popup);
     }
 

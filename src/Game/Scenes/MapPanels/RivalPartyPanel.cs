@@ -21,14 +21,14 @@ internal sealed class RivalPartyPanel
                 Choice(Art.Icons.Scare, "吓跑", "用几只兵蚁赶走它们，不会结仇。", () => Panel.SetupScareMenu()),
                 Choice(Art.Icons.Capture, "捕捉", $"有一半的机会抓回工蚁。威胁 +{AIFightPopup.CaptureThreat}", () => Panel.SetupCaptureMenu()),
                 Choice(Art.Icons.Swords, "攻击", $"消灭这支队伍。威胁 +{AIFightPopup.AttackThreat}", () => Panel.SetupKillMenu()))));
-        var scareMenu = Order("吓跑", Art.Icons.Scare, scare, Ui.Fact(Art.Icons.Soldier, "需要的兵蚁", scarers), Ui.Note("下一回合对手就会离开，兵蚁也会回来。"));
+        var scareMenu = Order("吓跑", Art.Icons.Scare, scare, Ui.Fact(Art.Icons.Soldier, "需要的兵蚁", scarers), Note("下一回合对手就会离开，兵蚁也会回来。"));
         var captureMenu = Order(
             "捕捉",
             Art.Icons.Capture,
             capture,
             Ui.Fact(Art.Icons.Soldier, "需要的兵蚁", captors),
             Ui.Fact(Art.Icons.Worker, "需要的工蚁", porters),
-            Ui.Note("队伍两回合后回来。失手时可能损失兵蚁。"));
+            Note("队伍两回合后回来。失手时可能损失兵蚁。"));
         var killMenu = Order("攻击", Art.Creatures.sp_worker, attack, chooser);
 
         Root = new Modal { Escape = leave, Holds = [main, scareMenu, captureMenu, killMenu] };
@@ -61,6 +61,8 @@ internal sealed class RivalPartyPanel
         return portrait.WhenShown(() =>
             portrait.Picture = Portraits.OfKind(AIController.instance.GetAntType(MapLogic.instance.SelectedTile?.AiID ?? 0)));
     }
+
+    private static Column Note(string text) => Ui.Column(0, Ui.Note(text), Choosers.FrostWarning());
 
     private static Widget Choice(Picture icon, string name, string effect, Action open) =>
         Ui.Card(Ui.Row(Ui.Icon(icon, 56), Ui.Text(effect, width: 200), Buttons.Green(name, open)));
