@@ -12,9 +12,17 @@ public sealed partial class AI
         RoomType.guardpost, RoomType.nursery, RoomType.materialstorage, RoomType.maintenance, RoomType.guardpost,
     ];
 
-    public int TotalWorkers { get => totalWorkers; set => totalWorkers = House(value, ref workerAntsMax, RoomType.workerbarracks, 50); }
+    public int TotalWorkers
+    {
+        get => totalWorkers;
+        set => totalWorkers = House(value, ref workerAntsMax, RoomType.workerbarracks, 50);
+    }
 
-    public int TotalSoldiers { get => totalSoldiers; set => totalSoldiers = House(value, ref soldierAntsMax, RoomType.soldierbarracks, 30); }
+    public int TotalSoldiers
+    {
+        get => totalSoldiers;
+        set => totalSoldiers = House(value, ref soldierAntsMax, RoomType.soldierbarracks, 30);
+    }
 
     /// <summary>Sugar. The store grows only while the colony needs the room; otherwise the excess is lost.</summary>
     public int CHD

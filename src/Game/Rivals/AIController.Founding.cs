@@ -116,5 +116,6 @@ public sealed partial class AIController
 
     /// <summary>No colony builds on another's nest or on an outpost.</summary>
     private bool IsFree(int row, int col) =>
-        grid.Cell(row, col) is { tileState.IsOutpost: false } && !ActiveAIs.Concat(newAIs).Any(colony => colony.y == row && colony.x == col);
+        grid.Cell(row, col) is { tileState.IsOutpost: false }
+        && !ActiveAIs.Concat(newAIs).Any(colony => colony.y == row && colony.x == col);
 }

@@ -3,7 +3,7 @@ namespace Formicary.Game.Rivals;
 // What each colony does in its turn.
 public sealed partial class AIController
 {
-    /// <summary>A squared distance. A sugar trip beyond it, which is beyond the six cells round the nest, is followed by soldiers.</summary>
+    /// <summary>A squared distance that takes in the six cells round the nest. Soldiers follow a sugar trip that goes farther.</summary>
     private const float maxDistanceForSoldiers = 100000;
 
     private const int WorkersPerTrip = 50;

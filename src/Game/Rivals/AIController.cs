@@ -106,7 +106,7 @@ public sealed partial class AIController : Controller<AIController>
     /// <summary>Removes a colony from the map. The player's ants on its tiles have nothing left to do and come home.</summary>
     public void DestroyAI(AI victim)
     {
-        foreach (var tile in grid.cellList.FindAll(tile => tile.AiID == victim.id))
+        foreach (var tile in grid.cellList.FindAll(tile => tile.AiID == victim.id || tile == victim.aiNest))
         {
             if (tile.WorkersOnTile > 0 || tile.SoldiersOnTile > 0)
             {

@@ -34,10 +34,11 @@ public sealed record Battle(Opponent Opponent, Forces Start, int Difficulty, int
     /// <param name="rival">The colony on the tile, if there is a living one.</param>
     public static Battle On(Tile tile, AI? rival)
     {
-        var (soldiers, strength) = (tile.SoldiersOnTile, GameLogic.instance.soldierStrength);
-        return rival == null ? new(Opponent.Insects, new Forces(soldiers, Insects: tile.EnemyCount), tile.EnemyDifficulty, strength)
-            : tile.AIHarvest ? new(Opponent.Party, new Forces(soldiers, tile.AISoldiersOnTile, tile.AIWorkersOnTile), rival.AIDifficulty, strength)
-            : new(Opponent.Colony, new Forces(soldiers, rival.TotalSoldiers, rival.TotalWorkers), rival.AIDifficulty, strength);
+        var soldiers = tile.SoldiersOnTile;
+        var (opponent, forces) = rival == null ? (Opponent.Insects, new Forces(soldiers, Insects: tile.EnemyCount))
+            : tile.AIHarvest ? (Opponent.Party, new Forces(soldiers, tile.AISoldiersOnTile, tile.AIWorkersOnTile))
+            : (Opponent.Colony, new Forces(soldiers, rival.TotalSoldiers, rival.TotalWorkers));
+        return new Battle(opponent, forces, rival?.AIDifficulty ?? tile.EnemyDifficulty, GameLogic.instance.soldierStrength);
     }
 
     /// <param name="luck">Moves the share of the player's soldiers who survive, and nothing else.</param>

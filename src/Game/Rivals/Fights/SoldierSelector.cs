@@ -30,6 +30,8 @@ public sealed class SoldierSelector(Stepper amountofSoldiers, Label outcomeWordi
 
     public void Lower() => Select(Soldiers - Step);
 
+    public void SelectNone() => Soldiers = 0;
+
     public void Preview(int enemyStrength)
     {
         var chance = FightRule.Chance(Strength, enemyStrength);

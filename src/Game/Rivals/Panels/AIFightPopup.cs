@@ -62,7 +62,8 @@ public sealed class AIFightPopup : Controller<AIFightPopup>
     {
         (cap_AmountOfSoldiers.Text, cap_AmountOfWorkers.Text) = (Captors.Text(), Porters.Text());
         var hasSoldiers = colony.SoldierAnts >= Captors;
-        SendButton.Offer(cap_SendAnts, hasSoldiers && colony.WorkerAnts >= Porters, "捕获", hasSoldiers ? SendButton.NoWorkers : SendButton.NoSoldiers);
+        var shortage = hasSoldiers ? SendButton.NoWorkers : SendButton.NoSoldiers;
+        SendButton.Offer(cap_SendAnts, hasSoldiers && colony.WorkerAnts >= Porters, "捕获", shortage);
         Open(capMenu);
     }
 

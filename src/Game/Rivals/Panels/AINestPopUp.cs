@@ -116,7 +116,14 @@ public sealed class AINestPopUp : Controller<AINestPopUp>
             return;
         }
 
-        SendButton.Offer(kill_sendSoldiers, selector.Open(), SendButton.Send, SendButton.NoSoldiers);
+        var hasSoldiers = selector.Open();
+        SendButton.Offer(kill_sendSoldiers, hasSoldiers, SendButton.Send, SendButton.NoSoldiers);
+        if (!hasSoldiers)
+        {
+            // The preview must not count on soldiers that the colony does not have.
+            selector.SelectNone();
+        }
+
         ChanceOfWinning();
         killMenu.Show();
         mainPanel.Hide();
