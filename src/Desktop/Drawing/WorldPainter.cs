@@ -11,6 +11,9 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
     /// <summary>Upright objects grow in steps, so that their text is drawn from a few cached sizes.</summary>
     private const float SizeStepsPerDoubling = 12;
 
+    /// <summary>Close to the camera they stop growing, at this share of its art scale, so as not to hide the ground.</summary>
+    private const float LargestUpright = 0.8f;
+
     /// <summary>Beyond this much shrinking by distance, nothing is drawn.</summary>
     private const float Horizon = 0.12f;
 
@@ -110,7 +113,8 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
 
     private Matrix3x2 UprightMatrix(Vector2 place)
     {
-        var steps = MathF.Ceiling(MathF.Log2(projection.ScaleAt(place)) * SizeStepsPerDoubling);
+        var zoom = MathF.Min(projection.ScaleAt(place), LargestUpright * camera.ArtScale);
+        var steps = MathF.Ceiling(MathF.Log2(zoom) * SizeStepsPerDoubling);
         var point = projection.ToCanvas(place);
         var matrix = Matrix3x2.CreateScale(MathF.Pow(2, steps / SizeStepsPerDoubling));
         matrix.Translation = point with { Y = stage.CanvasSize.Y - point.Y };
