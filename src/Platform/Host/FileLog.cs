@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Formicary.Platform;
 
@@ -6,7 +7,7 @@ namespace Formicary.Platform;
 public sealed class FileLog(string folder, long maxBytes = 512 * 1024) : ILog, IDisposable
 {
     private readonly Lock gate = new();
-    private StreamWriter? writer;
+    private FileStream? file;
     private bool failed;
 
     public string FilePath { get; } = Path.Combine(folder, "formicary.log");
@@ -25,23 +26,22 @@ public sealed class FileLog(string folder, long maxBytes = 512 * 1024) : ILog, I
 
     public void Dispose()
     {
-        writer?.Dispose();
-        writer = null;
+        file?.Dispose();
+        file = null;
     }
 
     private bool TryAppend(string line)
     {
         try
         {
-            if (writer == null)
+            if (file == null)
             {
                 Directory.CreateDirectory(folder);
-                writer = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0));
+                file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             }
 
-            writer.WriteLine(line);
-            writer.Flush();
-            if (writer.BaseStream.Length >= maxBytes)
+            file.Write(Encoding.UTF8.GetBytes(line + Environment.NewLine));
+            if (file.Length >= maxBytes)
             {
                 Dispose();
                 File.Move(FilePath, FilePath + ".old", overwrite: true);
@@ -52,7 +52,7 @@ public sealed class FileLog(string folder, long maxBytes = 512 * 1024) : ILog, I
         catch (Exception error) when (Files.IsFailure(error))
         {
             failed = true;
-            writer = null;
+            Dispose();
             Console.Error.WriteLine($"Cannot write {FilePath}: {error.Message}");
             return false;
         }

@@ -11,6 +11,9 @@ public sealed class Preferences
     private readonly Dictionary<string, double> values = [];
     private readonly string path;
     private readonly ILog log;
+
+    /// <summary>The file is there but could not be read, so writing would replace the player's coins and scores with nothing.</summary>
+    private readonly bool isUnread;
     private bool changed;
 
     public Preferences(string folder, ILog log)
@@ -23,7 +26,8 @@ public sealed class Preferences
         }
         catch (Exception error) when (Files.IsFailure(error))
         {
-            log.Write(LogKind.Error, $"Cannot read the preferences: {error.Message}");
+            isUnread = true;
+            log.Write(LogKind.Error, $"Cannot read the preferences, so they are left as they are: {error.Message}");
         }
     }
 
@@ -45,7 +49,7 @@ public sealed class Preferences
 
     public void Save()
     {
-        if (!changed)
+        if (!changed || isUnread)
         {
             return;
         }

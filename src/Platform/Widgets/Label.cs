@@ -4,26 +4,11 @@ namespace Formicary.Platform;
 public sealed class Label(string text = "", float fontSize = 18) : Widget
 {
     private TextLayout? layout;
+    private (string Text, float FontSize, float Room) laidOut;
 
-    public string Text
-    {
-        get;
-        set
-        {
-            layout = value == field ? layout : null;
-            field = value;
-        }
-    } = text;
+    public string Text { get; set; } = text;
 
-    public float FontSize
-    {
-        get;
-        set
-        {
-            layout = value == field ? layout : null;
-            field = value;
-        }
-    } = fontSize;
+    public float FontSize { get; set; } = fontSize;
 
     public bool Bold { get; init; }
 
@@ -39,7 +24,20 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
     /// <summary>Wraps at this width, but takes no more room than the text needs.</summary>
     public float MaxWidth { get; init; } = float.PositiveInfinity;
 
-    public TextLayout Layout => layout ??= new TextLayout(Text, FontSize, Bold, Width ?? MaxWidth, Stage.Current.Host.Fonts);
+    public TextLayout Layout
+    {
+        get
+        {
+            var room = (Width ?? MaxWidth) - 2 * Padding.X;
+            if (layout == null || laidOut != (Text, FontSize, room))
+            {
+                laidOut = (Text, FontSize, room);
+                layout = new TextLayout(Text, FontSize, Bold, room, Stage.Current.Host.Fonts);
+            }
+
+            return layout;
+        }
+    }
 
     /// <summary>An empty label takes no room.</summary>
     protected override Vector2 MeasureContent() => Text.Length == 0 ? Vector2.Zero : Layout.Size;

@@ -1,0 +1,117 @@
+namespace Formicary.Tests.Platform;
+
+public sealed class StorageTests : ILog, IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly List<string> errors = [];
+
+    private string Stored => folder[Preferences.FileName];
+
+    [Fact]
+    public void Quitting_flushes_the_preferences_deletions_included()
+    {
+        using var test = new TestStage(new SceneObject());
+        var preferences = test.Stage.Preferences;
+        preferences.Set("gone", 1);
+        preferences.Save();
+        preferences.Delete("gone");
+        preferences.Set("开始", int.MaxValue);
+        preferences.Set("volume", 0.3f);
+        test.Stage.Quit();
+
+        var reread = new Preferences(test.Host.DataFolder, this);
+        Assert.Equal((false, int.MaxValue, 0.3f), (reread.Has("gone"), reread.GetInt("开始"), reread.GetFloat("volume")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"coins\": 5, \"vol")]
+    [InlineData("[5]")]
+    [InlineData("{\"coins\": 5, \"volume\": \"loud\"}")]
+    [InlineData("{\"coins\": 5, \"volume\": 1e300}")]
+    public void Damaged_preferences_are_set_aside_whole(string content)
+    {
+        File.WriteAllText(Stored, content);
+        Assert.False(new Preferences(folder.Path, this).Has("coins"));
+        Assert.Single(errors);
+
+        StoreCoins(1);
+        Assert.Equal(1, StoredCoins());
+        Assert.Equal(content, File.ReadAllText(Stored + ".damaged"));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_preferences_and_is_made_up_by_the_next()
+    {
+        var preferences = StoreCoins(10);
+        var obstacle = Directory.CreateDirectory(Stored + ".tmp");
+        preferences.Set("coins", 20);
+        preferences.Save();
+        Assert.Single(errors);
+        Assert.Equal(10, StoredCoins());
+
+        obstacle.Delete();
+        preferences.Save();
+        Assert.Equal(20, StoredCoins());
+        Assert.Equal([Stored], Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
+    public void Preferences_that_could_not_be_read_are_not_overwritten()
+    {
+        StoreCoins(10);
+        Preferences blind;
+        using (File.Open(Stored, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            blind = new Preferences(folder.Path, this);
+        }
+
+        blind.Set("volume", 1);
+        blind.Save();
+        Assert.Single(errors);
+        Assert.Equal(10, StoredCoins());
+    }
+
+    [Fact]
+    public void The_game_plays_on_in_a_data_folder_that_cannot_be_written()
+    {
+        File.WriteAllText(folder["file"], "");
+        using var log = new FileLog(folder["file/data"]);
+        log.Write(LogKind.Info, "This goes to standard error.");
+
+        using var game = new Pilot(dataFolder: folder["file/data"]);
+        game.StartNewGame();
+        game.NextTurn();
+        Assert.Equal(1, game.Colony.turn);
+        Assert.Contains(game.Host.Logged, line => line.Kind == LogKind.Error);
+    }
+
+    [Fact]
+    public void The_log_stays_bounded_over_many_runs_and_takes_any_text()
+    {
+        for (var run = 0; run < 100; run++)
+        {
+            using var log = new FileLog(folder.Path, maxBytes: 1000);
+            log.Write(LogKind.Error, "half a pair: \ud800");
+            log.Write(LogKind.Analytics, $"分={run}");
+        }
+
+        var files = Directory.GetFiles(folder.Path);
+        Assert.InRange(files.Sum(file => new FileInfo(file).Length), 1000, 2100);
+        Assert.Contains(files, file => File.ReadAllText(file).Contains("Analytics: 分=99"));
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    void ILog.Write(LogKind kind, string message) => errors.Add(message);
+
+    private int StoredCoins() => new Preferences(folder.Path, this).GetInt("coins");
+
+    private Preferences StoreCoins(int coins)
+    {
+        var preferences = new Preferences(folder.Path, this);
+        preferences.Set("coins", coins);
+        preferences.Save();
+        return preferences;
+    }
+}

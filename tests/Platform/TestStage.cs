@@ -1,0 +1,38 @@
+using Formicary.Desktop.Headless;
+
+namespace Formicary.Tests.Platform;
+
+/// <summary>A headless host on scenes of a test's own, with a data folder that goes when the test ends.</summary>
+internal sealed class TestStage : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    public TestStage(params Action<Scene>[] scenes) => Host = new HeadlessHost(folder.Path, Dice, scenes: scenes);
+
+    /// <summary>One scene, with the widgets on its canvas and everything else in its world.</summary>
+    public TestStage(params SceneObject[] items)
+        : this(scene => Array.ForEach(items, item => (item is Widget ? scene.Canvas : scene.Root).Add(item)))
+    {
+    }
+
+    public HeadlessHost Host { get; }
+
+    public LoadedDice Dice { get; } = new(1);
+
+    public Stage Stage => Host.Stage;
+
+    public Input Input => Stage.Input;
+
+    public void Frame() => Stage.Advance(HeadlessHost.FrameTime);
+
+    public void Dispose() => folder.Dispose();
+}
+
+internal sealed class TemporaryFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("formicary-").FullName;
+
+    public string this[string name] => System.IO.Path.Combine(Path, name);
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
