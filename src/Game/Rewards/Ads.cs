@@ -33,7 +33,7 @@ public static class Placements
     }
 }
 
-/// <summary>A front end for a placement service, with a slower pace and boosts that can each be had once. No shipped scene has it.</summary>
+/// <summary>A front end for a placement service: a slower pace, and each boost only once. No shipped scene has it.</summary>
 public sealed class Ads : AdFrontEnd<Ads>
 {
     public const string placementId = Placements.Video;

@@ -18,4 +18,6 @@ public sealed class OrthographicCamera : Camera
     private float Zoom => Stage.BaseSize.Y / 2 / Size;
 
     public override Vector2 ToWorld(Vector2 canvasPoint) => WorldPosition + (canvasPoint - CanvasCenter) / Zoom;
+
+    public override Ray RayThrough(Vector2 canvasPoint) => new(new Vector3(ToWorld(canvasPoint), Location.Z), Vector3.UnitZ);
 }

@@ -31,9 +31,14 @@ public sealed class PerspectiveCamera : Camera
 
     public override Vector2 ToWorld(Vector2 canvasPoint)
     {
+        var ray = RayThrough(canvasPoint);
+        return ray.At(-Z / MathF.Max(FlattestRay, ray.Direction.Z)).AsVector2();
+    }
+
+    public override Ray RayThrough(Vector2 canvasPoint)
+    {
         var (sin, cos) = Tilt;
         var slope = (canvasPoint - CanvasCenter) / Focus;
-        var reach = -Z / MathF.Max(FlattestRay, cos - slope.Y * sin);
-        return WorldPosition + new Vector2(slope.X, sin + slope.Y * cos) * reach;
+        return new Ray(Location, new Vector3(slope.X, sin + slope.Y * cos, cos - slope.Y * sin));
     }
 }

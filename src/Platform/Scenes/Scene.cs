@@ -32,6 +32,14 @@ public sealed class Scene
     public T? Find<T>()
         where T : Component => published.GetValueOrDefault(typeof(T)) as T;
 
+    /// <summary>Makes an object from a template and starts it at a place in the world.</summary>
+    public void Spawn(Func<SceneObject> template, Vector3 location, float rotation)
+    {
+        var copy = template();
+        (copy.Location, copy.Rotation) = (location, rotation);
+        Root.Add(copy);
+    }
+
     /// <summary>Runs an action later, unless the scene has ended by then.</summary>
     public void After(double seconds, Action action) => timers.Enqueue(action, (Time.Now + seconds, timersStarted++));
 

@@ -64,6 +64,17 @@ public class SceneObject
         set => Position = value - (Parent?.WorldPosition ?? Vector2.Zero);
     }
 
+    /// <summary>The place in the world with its depth, for the few things that leave the plane.</summary>
+    public Vector3 Location
+    {
+        get => new Vector3(Position, Z) + (Parent?.Location ?? Vector3.Zero);
+        set
+        {
+            var offset = value - (Parent?.Location ?? Vector3.Zero);
+            (Position, Z) = (offset.AsVector2(), offset.Z);
+        }
+    }
+
     /// <summary>Lets an initialiser list the children after the properties.</summary>
     public IEnumerable<SceneObject> Holds
     {
