@@ -53,8 +53,6 @@ public sealed class Stage
 
     internal float Delta { get; private set; }
 
-    public void MakeCurrent() => current = this;
-
     /// <summary>Replaces the scene at the end of the frame.</summary>
     public void LoadScene(int index) => nextScene = index;
 

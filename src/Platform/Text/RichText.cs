@@ -16,7 +16,6 @@ public static class RichText
         ["red"] = Color.Hex(0xFF705C),
         ["green"] = Color.Hex(0x8FDE5D),
         ["orange"] = Color.Hex(0xFFB03A),
-        ["white"] = Color.White,
     };
 
     /// <summary>The letters of a text, with every kind of line break as one line feed.</summary>

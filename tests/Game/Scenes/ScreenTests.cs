@@ -1,0 +1,63 @@
+namespace Formicary.Tests.Game.Scenes;
+
+public class ScreenTests
+{
+    private const float SmallestFont = 16;
+    private const float Slack = 1;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void On_every_screen_texts_are_legible_and_stay_with_the_buttons_inside_their_panels(int width, int height)
+    {
+        var faults = new Dictionary<string, string>();
+        new Shots(width, height, (game, screen) =>
+        {
+            game.Stage.LayOut();
+            foreach (var widget in Pilot.Shown(game.Stage.Scene.Canvas).Where(widget => widget is Button or Label { Text.Length: > 0 }))
+            {
+                if (FaultOf(widget) is { } fault)
+                {
+                    faults.TryAdd($"\"{(widget as Label)?.Text ?? widget.Name}\" {fault}", screen);
+                }
+            }
+        }).Tour();
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Select(fault => $"{fault.Value}: {fault.Key}")));
+    }
+
+    private static string? FaultOf(Widget widget)
+    {
+        if (widget is Label { FontSize: < SmallestFont })
+        {
+            return "is too small";
+        }
+
+        var above = Ancestors(widget).ToList();
+        var extent = widget is Label label ? InkOf(label) : widget.Bounds;
+
+        // A dialog's cross sits on its corner, rows scroll out of their list, and the event list slides off the screen.
+        var panel = above.Find(parent => parent.Skin != null || parent is ScrollView);
+        if (panel is not (null or ScrollView) && widget.Name != "关闭" && Overhang(extent, panel.Bounds) is > Slack and var overhang)
+        {
+            return $"sticks out of its panel by {overhang:0}";
+        }
+
+        var maySlideOff = above.Exists(parent => parent is ScrollView || parent == Scene.Current.Find<MapEventHandler>()?.mainPanel);
+        return !maySlideOff && Overhang(extent, Scene.Current.Canvas.Bounds) > Slack ? "sticks out of the screen" : null;
+    }
+
+    /// <summary>What the lines take up, which may be more than the label was given.</summary>
+    private static Rect InkOf(Label label)
+    {
+        var (room, size) = (label.Bounds.Shrink(label.Padding), label.Layout.Size);
+        return new Rect(room.Min + (room.Size - size) * new Vector2(label.Align, 0.5f), size);
+    }
+
+    private static float Overhang(Rect inner, Rect outer)
+    {
+        var most = Vector2.Max(outer.Min - inner.Min, inner.Max - outer.Max);
+        return MathF.Max(most.X, most.Y);
+    }
+
+    private static IEnumerable<Widget> Ancestors(Widget widget) => widget.Parent is Widget parent ? Ancestors(parent).Prepend(parent) : [];
+}
