@@ -12,7 +12,7 @@ public sealed class RTS_NewSyntaxe : Controller<RTS_NewSyntaxe>, IGestureListene
     private const float SwipeReach = 500;
     private const float GlideSmoothTime = 0.3f;
 
-    /// <summary>The pinch turns by 5 degrees a second for each unit. A nominal frame keeps a wheel notch the same at any frame rate.</summary>
+    /// <summary>5 degrees a second for each unit, over a nominal frame, so that a wheel notch is the same at any frame rate.</summary>
     private const float DegreesPerSpread = 5f / 60;
 
     private (Vector2 Position, float Z, float Pitch) start;
@@ -92,6 +92,8 @@ public sealed class CamControl : Controller<CamControl>, IGestureListener, IFram
     private const float leftRightSpeed = 1500;
     private const float upDownSpeed = 1500;
 
+    private Vector2 grabbed;
+
     private PerspectiveCamera Camera => (PerspectiveCamera)Owner;
 
     private static bool IsFree => !MapLogic.instance.lockDownMap && !IsPointerOverUIObject();
@@ -100,12 +102,16 @@ public sealed class CamControl : Controller<CamControl>, IGestureListener, IFram
 
     public void ChangeAngle(float angle) => Camera.Pitch = angle < -5 ? -5 : MathF.Max(-41, -angle);
 
-    /// <summary>The ground that was grabbed stays under the pointer.</summary>
+    /// <summary>The ground that was grabbed stays under the pointer, and catches up after a widget or the edge has held it back.</summary>
     public void OnGesture(Gesture gesture)
     {
-        if (gesture is { Kind: GestureKind.Drag, IsTouch: false } && IsFree)
+        if (gesture.Kind == GestureKind.Press)
         {
-            RTS_NewSyntaxe.Pan(Camera, Camera.ToWorld(gesture.Position - gesture.Movement) - Camera.ToWorld(gesture.Position));
+            grabbed = Camera.ToWorld(gesture.Position);
+        }
+        else if (gesture is { Kind: GestureKind.Drag, IsTouch: false } && IsFree)
+        {
+            RTS_NewSyntaxe.Pan(Camera, grabbed - Camera.ToWorld(gesture.Position));
         }
     }
 

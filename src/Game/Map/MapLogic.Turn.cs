@@ -115,10 +115,10 @@ public sealed partial class MapLogic
     {
         colony.WorkerAnts += group;
         var isAccurate = Dice.Range(1, 11) <= group;
-        var target = grid.Nearest(
-            grid.startTile,
-            cell => cell is { tileState: TileState.Forbidden, scouted: 0 } && (!isAccurate || cell is { chd: >= 1, tileHasMushroom: false }));
-        target?.MarkScouted(true);
+        grid.Nearest(grid.startTile, IsWorthMarking)?.MarkScouted(true);
         Announce(TileNews.Scouted, grid.startTile);
+
+        bool IsWorthMarking(TileContent cell) =>
+            cell is { tileState: TileState.Forbidden, scouted: 0 } && (!isAccurate || cell is { chd: >= 1, tileHasMushroom: false });
     }
 }

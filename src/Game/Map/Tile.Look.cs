@@ -8,7 +8,7 @@ public static class AntIcon
     public const string None = "取消";
 }
 
-/// <summary>The texts of tile labels that are written in more than one place, and the three keys of <see cref="Tile.ShowTileText"/>.</summary>
+/// <summary>The label texts that are written in more than one place, and the three keys of <see cref="Tile.ShowTileText"/>.</summary>
 public static class TileTexts
 {
     /// <summary>Shows the name of the contents.</summary>

@@ -1,25 +1,42 @@
 namespace Formicary.Game.Map;
 
 /// <summary>Walks a map figure between a nest and a cell. It fades in, carries its load home and is not seen under fog.</summary>
-public sealed class MapMovement(Vector2 nest, Vector2 target) : Walker, IFrameListener
+public sealed class MapMovement : Walker, IFrameListener
 {
     private const float duration = 4;
 
     private readonly GridBuilder grid = GridBuilder.instance;
+    private Vector2 nest;
+    private Vector2 target;
     private double startTime;
+    private bool killOnArrival;
     private bool isFadingOut;
+    private ResType resource;
     private Sprite? resObject;
 
-    public bool IsHomeward { get; set; }
-
-    /// <summary>The figure vanishes at the cell instead of turning back.</summary>
-    public bool killOnArrival { get; init; }
-
-    public ResType resource { get; init; } = ResType.None;
+    public bool IsHomeward { get; private set; }
 
     protected override float RotationSpeed => 2;
 
     private Vector2 currentTarget => IsHomeward ? nest : target;
+
+    /// <summary>Gives a new figure its route.</summary>
+    /// <param name="direction">An odd one sets out for home, an even one for the cell.</param>
+    /// <param name="aiNest">The home end; none for the player's nest.</param>
+    /// <param name="kill">The figure vanishes at the cell instead of turning back.</param>
+    public void SetUp(Tile cell, int direction, Tile? aiNest, bool kill, ResType requRes)
+    {
+        (target, nest) = (cell.Position, (aiNest ?? grid.startTile).Position);
+        (IsHomeward, killOnArrival, resource) = (direction % 2 == 1, kill, requRes);
+        SpawnRes();
+    }
+
+    public void SpawnRes()
+    {
+        resObject?.Destroy();
+        resObject = TakeLoad(resource);
+        resObject?.Active = IsHomeward;
+    }
 
     public void Update()
     {
@@ -49,7 +66,5 @@ public sealed class MapMovement(Vector2 nest, Vector2 target) : Walker, IFrameLi
         startTime = Time.Now;
         speed = Dice.Range(13f, 20f);
         Owner.Alpha = 0;
-        resObject = TakeLoad(resource);
-        resObject?.Active = IsHomeward;
     }
 }

@@ -31,8 +31,7 @@ public sealed class MapSpawner(Tile cell)
         };
         for (var i = 0; i < count; i++)
         {
-            var walk = new MapMovement(nest, cell.Position) { IsHomeward = i % 2 == 1, resource = resType };
-            antObjects.Add(Spawn(type, Vector2.Lerp(nest, cell.Position, i / (float)count), walk));
+            Spawn(type, Vector2.Lerp(nest, cell.Position, i / (float)count), antObjects).SetUp(cell, i, aiNest, kill: false, resType);
         }
     }
 
@@ -52,7 +51,7 @@ public sealed class MapSpawner(Tile cell)
                 // The outpost may have been demolished while this shuttle waited.
                 if (shuttles == outpostAntObjects)
                 {
-                    shuttles.Add(Spawn(AntRole.Worker, neighbour.Position, new MapMovement(cell.Position, neighbour.Position)));
+                    Spawn(AntRole.Worker, neighbour.Position, shuttles).SetUp(neighbour, 0, cell, kill: false, ResType.None);
                 }
             });
         }
@@ -70,11 +69,15 @@ public sealed class MapSpawner(Tile cell)
         var count = Vector2.Distance(Home, cell.Position) > 200 ? 5 : 3;
         for (var i = 0; i < count; i++)
         {
-            var walk = new MapMovement(Home, cell.Position) { killOnArrival = true };
-            Ant.instance.discoveryants.Add(Spawn(anttype, Vector2.Lerp(Home, cell.Position, 0.2f * i), walk));
+            var start = Vector2.Lerp(Home, cell.Position, 0.2f * i);
+            Spawn(anttype, start, Ant.instance.discoveryants).SetUp(cell, 0, null, kill: true, ResType.None);
         }
     }
 
-    private static Sprite Spawn(AntRole role, Vector2 position, MapMovement walk) =>
-        Figure.Of(role).Spawn(GridBuilder.instance.Figures, position, walk);
+    private static MapMovement Spawn(AntRole role, Vector2 position, List<SceneObject> party)
+    {
+        var walk = new MapMovement();
+        party.Add(Figure.Of(role).Spawn(GridBuilder.instance.Figures, position, walk));
+        return walk;
+    }
 }

@@ -194,7 +194,8 @@ public sealed class OutpostPopUp : Controller<OutpostPopUp>
         collected_prot.Show(tile.TileContentProt);
         collected_Mat.Show(tile.TileContentMaterial);
         maxStorage.Text = $"{tile.Stock} / {tile.OutpostMaxStorage}";
-        turnsuntilharvest.Text = tile.Stock < tile.OutpostMaxStorage ? Math.Max(0, Tile.CollectionDue + 1 - tile.ChanceOfWinning).Text() : "X";
+        var turns = Math.Max(0, Tile.CollectionDue + 1 - tile.ChanceOfWinning);
+        turnsuntilharvest.Text = tile.Stock < tile.OutpostMaxStorage ? turns.Text() : "X";
         (collectButton.Caption.Text, collectButton.Interactable) = tile switch
         {
             { WorkersOnTile: > 0, OutpostHarvestMode: true } => ("Return Workers", true),
