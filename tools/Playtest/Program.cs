@@ -9,10 +9,17 @@ switch (args)
     case ["shots", var folder, var width, var height]:
         Shots.WriteTo(folder, Number(width), Number(height));
         return 0;
+    case ["window"]:
+        return WindowRun.Play();
+    case ["bench"]:
+        Benchmark.Run();
+        return 0;
     default:
         Console.Error.WriteLine("""
             Usage:
               shots DIR [WIDTH HEIGHT]   writes a PNG of every screen and panel
+              window                     plays the real executable with xdotool, on the display in use
+              bench                      measures speed and memory in a window on the display in use
             """);
         return 2;
 }

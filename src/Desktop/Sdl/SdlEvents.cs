@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -31,6 +32,13 @@ internal static unsafe class SdlEvents
         {
             Handle(e, stage, new Vector2(width, height));
         }
+    }
+
+    /// <summary>Answers a signal, on whatever thread it came.</summary>
+    public static void AskToQuit(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
     }
 
     private static void Handle(in SDL_Event e, Stage stage, Vector2 windowSize)

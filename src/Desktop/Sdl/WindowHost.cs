@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Formicary.Desktop.Drawing;
 using Formicary.Game;
 using Formicary.Game.Scenes;
@@ -11,6 +12,9 @@ namespace Formicary.Desktop.Sdl;
 /// <summary>The game in a native window.</summary>
 public sealed unsafe class WindowHost : IHost, IDisposable
 {
+    /// <summary>What the log says once a new scene is on screen.</summary>
+    public const string SceneShown = "Scene shown.";
+
     private const string Title = "Formicary 蚁巢";
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
@@ -21,7 +25,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private readonly Surface surface;
     private readonly SdlSpeaker speaker;
     private Renderer? renderer;
-    private Scene? prepared;
+    private Scene? shown;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
 
@@ -32,6 +36,12 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         Log = log;
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
+        {
+            // There can be no Wayland then, and looking for it would print a complaint of its own.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new NoDisplayException(SDL_GetError());
@@ -79,6 +89,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <summary>Plays until the player quits, at no more than 60 frames a second.</summary>
     public void Run()
     {
+        // Ctrl+C and a logout end the game as closing the window does, so that the preferences are kept.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, SdlEvents.AskToQuit);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, SdlEvents.AskToQuit);
         var due = TimeSpan.Zero;
         while (!Stage.HasQuit)
         {
@@ -131,14 +144,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         {
             renderer?.Dispose();
             renderer = new Renderer(Stage.PixelsPerUnit);
-            prepared = null;
+            renderer.Prepare(Stage);
         }
 
         renderer.Draw(surface.Canvas(Math.Max(1, width), Math.Max(1, height)), Stage);
         surface.Present();
-        if (prepared != Stage.Scene)
+        if (shown != Stage.Scene)
         {
-            prepared = Stage.Scene;
+            shown = Stage.Scene;
+            Log.Write(LogKind.Info, SceneShown);
             renderer.Prepare(Stage);
         }
     }

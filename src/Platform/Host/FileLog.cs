@@ -6,11 +6,13 @@ namespace Formicary.Platform;
 /// <summary>A log file of bounded size: when it is full it replaces the one before. Failing that, standard error.</summary>
 public sealed class FileLog(string folder, long maxBytes = 512 * 1024) : ILog, IDisposable
 {
+    public const string FileName = "formicary.log";
+
     private readonly Lock gate = new();
     private FileStream? file;
     private bool failed;
 
-    public string FilePath { get; } = Path.Combine(folder, "formicary.log");
+    public string FilePath { get; } = Path.Combine(folder, FileName);
 
     public void Write(LogKind kind, string message)
     {

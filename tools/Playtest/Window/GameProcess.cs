@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+using Formicary.Desktop.Sdl;
+
+namespace Formicary.Playtest;
+
+/// <summary>The real executable, watched from outside through its data folder and worked with xdotool.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    /// <summary>Only a game that has stopped answering waits this out.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly Process process;
+    private readonly string logPath;
+
+    public GameProcess(string dataFolder)
+    {
+        DataFolder = dataFolder;
+        logPath = Path.Combine(dataFolder, FileLog.FileName);
+        File.Delete(logPath);
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Formicary.Desktop"));
+        start.Environment["FORMICARY_DATA"] = dataFolder;
+
+        // The sound is mixed as ever and goes nowhere, whether the machine has a sound card or not.
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        process = Process.Start(start)!;
+    }
+
+    public string DataFolder { get; }
+
+    private string Window => field ??= Xdotool("search", "--onlyvisible", "--pid", Number(process.Id)).Split('\n')[0];
+
+    /// <summary>Waits until the game has put so many scenes on screen, of which the splash is the first.</summary>
+    public void AwaitScenes(int count) =>
+        Await("show its next scene", () => ReadLog().Split(WindowHost.SceneShown).Length > count);
+
+    public void Await(string deed, Func<bool> isDone)
+    {
+        for (var clock = Stopwatch.StartNew(); !isDone(); Thread.Sleep(2))
+        {
+            if (process.HasExited || clock.Elapsed > Patience || ReadLog().Contains($" {LogKind.Error}: ", StringComparison.Ordinal))
+            {
+                throw Fault($"did not {deed}");
+            }
+        }
+    }
+
+    /// <param name="point">On the canvas, which the window shows at its base size.</param>
+    public void Click(Vector2 point) => Xdotool(
+        "mousemove", "--window", Window, Number(Maths.Round(point.X)), Number(Maths.Round(Stage.BaseSize.Y - point.Y)), "click", "1");
+
+    public void Strike(Key key) => Xdotool("windowfocus", Window, "key", key.ToString());
+
+    public void AwaitCleanExit()
+    {
+        if (!process.WaitForExit(Patience) || process.ExitCode != 0 || ReadLog().Contains($" {LogKind.Error}: ", StringComparison.Ordinal))
+        {
+            throw Fault("did not exit cleanly");
+        }
+    }
+
+    public InvalidOperationException Fault(string what) =>
+        new($"The game {what}{(process.HasExited ? $" (exit code {Number(process.ExitCode)})" : "")}. Its log:\n{ReadLog()}");
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private string Xdotool(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? output : throw Fault($"was out of reach for xdotool {string.Join(' ', arguments)}");
+    }
+
+    private string ReadLog()
+    {
+        if (!File.Exists(logPath))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(new FileStream(logPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,101 @@
+namespace Formicary.Playtest;
+
+/// <summary>Plays the real executable from the splash through a room, a harvest, a save, a quit and Continue.</summary>
+internal static class WindowRun
+{
+    private const int Workers = 40;
+    private const int Turns = 4;
+
+    /// <returns>The exit code.</returns>
+    public static int Play()
+    {
+        var folder = Directory.CreateTempSubdirectory("formicary-window-").FullName;
+        try
+        {
+            Continue(folder, Begin(folder));
+            Directory.Delete(folder, recursive: true);
+            return 0;
+        }
+        catch (InvalidOperationException fault)
+        {
+            Console.Error.WriteLine($"{fault.Message}\nThe game's files are left in {folder}");
+            return 1;
+        }
+    }
+
+    /// <returns>The summary of the game that was saved.</returns>
+    private static string Begin(string folder)
+    {
+        using var player = new RemotePilot(folder);
+        var twin = player.Twin;
+        var food = StartBesideFood(player);
+        player.Check("a new game starts as the sliders say", twin.Colony.WorkerAnts == Workers);
+
+        player.Tap(BuildingGridLogic.buildGridLogic.Grid.Cells.First(cell => cell.IsBuildable && player.CanTap(cell)));
+        player.Press("材料仓");
+        player.Press("地图");
+        player.Tap(twin.Map.cellList[food]);
+        player.Press("派遣10只工蚁");
+        player.Press("下一回合");
+        player.Save();
+        player.Check("a hex is explored", twin.Map.cellList[food].tileState == TileState.HasFood);
+
+        var stock = twin.Map.cellList[food].Stock;
+        player.Press("地图");
+        player.Tap(twin.Map.cellList[food]);
+        player.Press("收获");
+        player.Press("下一回合", Turns - 1);
+        player.Save();
+        player.Check("every turn is played", twin.Colony.turn == Turns);
+        player.Check("the hex is harvested", twin.Map.cellList[food].Stock < stock);
+        player.Check("the room is finished", BuildingGridLogic.buildGridLogic.HasRoom(RoomType.materialstorage));
+
+        var summary = Summary(twin);
+        player.Quit();
+        return summary;
+    }
+
+    private static void Continue(string folder, string summary)
+    {
+        using var player = new RemotePilot(folder);
+        player.Press("继续游戏");
+        player.Save();
+        player.Check("after a quit, Continue brings the game back", Summary(player.Twin) == summary);
+        player.Press("下一回合");
+        player.Save();
+        player.Check("it plays on", player.Twin.Colony.turn == Turns + 1);
+        player.Quit();
+    }
+
+    /// <summary>Starts games until one has a harvest next to home. There are no rivals, who might get to it first.</summary>
+    /// <returns>The index of that hex.</returns>
+    private static int StartBesideFood(RemotePilot player)
+    {
+        while (true)
+        {
+            player.Slide("工蚁", Workers);
+            player.Slide("糖类", 150);
+            player.Slide("对手", 0);
+            player.Press("新游戏");
+            player.Save();
+
+            var map = player.Twin.Map;
+            var food = map.GetNeighbours(map.startTile)
+                .Find(tile => tile.Yield is { Kind: ResType.Chd or ResType.Prot or ResType.Mat } && !tile.TileHasEnemy && !tile.TileHasLice);
+            if (food != null)
+            {
+                return map.cellList.IndexOf(food);
+            }
+
+            player.Restart();
+        }
+    }
+
+    private static string Summary(Pilot game)
+    {
+        var colony = game.Colony;
+        var rooms = BuildingGridLogic.buildGridLogic.MBs.Select(room => (room.mbPoint, room.roomType)).Distinct();
+        var hexes = game.Map.cellList.Select(tile => (tile.biomeNumber, tile.tileState, tile.Stock, tile.WorkersOnTile));
+        return $"{(colony.turn, colony.WorkerAnts, colony.FoodCarbon, colony.FoodProtein)} {string.Concat(rooms)} {string.Concat(hexes)}";
+    }
+}
