@@ -16,9 +16,9 @@ public sealed class Pilot : IDisposable
         dataFolder ??= Directory.CreateTempSubdirectory("formicary-").FullName;
         Dice = new LoadedDice(seed);
         Host = new HeadlessHost(dataFolder, Dice);
-        foreach (var key in isNewcomer ? [] : TutorialPlace.All.Append(AdLibrary.ConsentKey))
+        if (!isNewcomer)
         {
-            Stage.Preferences.Set(key, 1);
+            SkipIntroductions(Stage);
         }
 
         Press("点击开始");
@@ -49,6 +49,15 @@ public sealed class Pilot : IDisposable
         pilot.Dice.Fix(1, DailyEvents.Count + 1, 1);
         pilot.StartNewGame(rivals);
         return pilot;
+    }
+
+    /// <summary>Marks the consent question as answered and every tutorial screen as seen.</summary>
+    public static void SkipIntroductions(Stage stage)
+    {
+        foreach (var key in TutorialPlace.All.Append(AdLibrary.ConsentKey))
+        {
+            stage.Preferences.Set(key, 1);
+        }
     }
 
     /// <summary>The shown widgets from this one down, in drawing order.</summary>

@@ -1,0 +1,53 @@
+namespace Formicary.Playtest;
+
+/// <summary>The games that the benchmark measures, each set up from the main menu.</summary>
+internal static class Workloads
+{
+    private const int Rivals = 8;
+
+    /// <summary>40 rooms and 1,000 ants.</summary>
+    public static void CrowdedNest(Pilot pilot)
+    {
+        RoomType[] kinds =
+        [
+            RoomType.workerbarracks, RoomType.soldierbarracks, RoomType.dronebarracks, RoomType.nursery, RoomType.foodstorage,
+            RoomType.materialstorage, RoomType.mushroomfarm, RoomType.licefarm, RoomType.guardpost, RoomType.maintenance,
+        ];
+        pilot.StartNewGame(Rivals);
+        while (Ant.instance.spawn.Count < 40)
+        {
+            pilot.Dig(kinds[Ant.instance.spawn.Count % kinds.Length]);
+        }
+
+        pilot.Prosper(workers: 800, soldiers: 200);
+    }
+
+    /// <summary>Every hex explored, 20 harvests near home, and 8 rivals who have sent their parties out.</summary>
+    public static void BusyMap(Pilot pilot)
+    {
+        pilot.StartNewGame(Rivals);
+        pilot.Prosper(workers: 300);
+        pilot.NextTurn(3);
+
+        var (cells, home) = (pilot.Map.cellList, pilot.Map.startTile.Position);
+        cells.ForEach(tile => tile.RemoveShade());
+        cells.FindAll(tile => tile.tileState.IsUnexplored).ForEach(tile => tile.Explored());
+        var food = cells.FindAll(tile => tile.tileState == TileState.HasFood);
+        foreach (var tile in food.OrderBy(tile => Vector2.Distance(tile.Position, home)).Take(20))
+        {
+            pilot.Tap(tile);
+            pilot.Press("收获");
+        }
+    }
+
+    public static void LateGame(Pilot pilot)
+    {
+        pilot.StartNewGame(Rivals);
+        while (pilot.Colony.yearCounter < 19)
+        {
+            pilot.Prosper();
+            pilot.Colony.nestHealth = 100;
+            pilot.Colony.NextTurn();
+        }
+    }
+}
