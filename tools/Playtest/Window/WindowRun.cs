@@ -80,8 +80,8 @@ internal static class WindowRun
             player.Save();
 
             var map = player.Twin.Map;
-            var food = map.GetNeighbours(map.startTile)
-                .Find(tile => tile.Yield is { Kind: ResType.Chd or ResType.Prot or ResType.Mat } && !tile.TileHasEnemy && !tile.TileHasLice);
+            var food = map.GetNeighbours(map.startTile).Find(
+                tile => tile is { TileHasEnemy: false, TileHasLice: false, Yield.Kind: ResType.Chd or ResType.Prot or ResType.Mat });
             if (food != null)
             {
                 return map.cellList.IndexOf(food);
