@@ -5,7 +5,7 @@ namespace Formicary.Game.Persistence;
 /// <summary>A snapshot as bytes and back. The bytes are one MS-NRBF stream.</summary>
 public static class SaveFormat
 {
-    /// <summary>A late game takes about 150 kB.</summary>
+    /// <summary>A late game takes about 110 kB.</summary>
     public const int MaxBytes = 4 << 20;
 
     public static byte[] Write(SaveValues save)
@@ -40,6 +40,7 @@ public static class SaveFormat
             throw new InvalidDataException("Something follows the saved game.");
         }
 
+        SaveChecks.Verify(save);
         return save;
     }
 }
