@@ -116,14 +116,14 @@ public static class Art
         public static readonly Picture MoundSnow = new("nest/mound-snow");
         public static readonly Picture Glow = new("nest/glow");
         public static readonly Picture Dig = new("nest/dig");
-        public static readonly Picture Construction = new("nest/construction");
+        public static readonly Picture underConstructionBorder = new("nest/construction");
         public static readonly Picture Egg = new("nest/egg");
-        public static readonly Picture[] Floors = Series("nest/floor", 3);
-        public static readonly Picture[] Rocks = Series("nest/rock", 3);
-        public static readonly Picture[] TunnelsLeft = Series("nest/tunnel-left", 2);
-        public static readonly Picture[] TunnelsRight = Series("nest/tunnel-right", 2);
-        public static readonly Picture[] TunnelsTop = Series("nest/tunnel-top", 2);
-        public static readonly Picture[] TunnelsBottom = Series("nest/tunnel-bottom", 2);
+        public static readonly Picture[] roomBases = Series("nest/floor", 3);
+        public static readonly Picture[] obstacles = Series("nest/rock", 3);
+        public static readonly Picture[] pathsLeft = Series("nest/tunnel-left", 2);
+        public static readonly Picture[] pathsRight = Series("nest/tunnel-right", 2);
+        public static readonly Picture[] pathsTop = Series("nest/tunnel-top", 2);
+        public static readonly Picture[] pathsBottom = Series("nest/tunnel-bottom", 2);
     }
 
     /// <summary>What stands in each kind of room.</summary>

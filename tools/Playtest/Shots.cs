@@ -66,7 +66,8 @@ public sealed class Shots(int width, int height, Action<Pilot, string> look)
     /// <summary>Explores the cells near home and harvests a few of them.</summary>
     private void Spread()
     {
-        var near = pilot.Map.cellList.FindAll(tile => tile.tileState != TileState.Home && HexGrid.IsWithin(tile.Position, pilot.Map.startTile.Position, 2));
+        var home = pilot.Map.startTile;
+        var near = pilot.Map.cellList.FindAll(tile => tile != home && HexGrid.IsWithin(tile.Position, home.Position, 2));
         near.Where((tile, i) => i % 4 != 1 && tile.tileState.IsUnexplored).ToList().ForEach(tile => tile.Explored());
         near.Where(tile => tile.tileState == TileState.HasFood).Take(3).ToList().ForEach(Harvest);
         RTS_NewSyntaxe.instance.ResetPosition();

@@ -162,16 +162,3 @@ public sealed class GridBuilder : Controller<GridBuilder>
 
     private List<Tile> Around(Tile tile, int rings) => cellList.FindAll(cell => HexGrid.IsWithin(cell.Position, tile.Position, rings));
 }
-
-/// <summary>List helpers.</summary>
-public static class ExtensionMethods
-{
-    public static void Shuffle<T>(this IList<T> list)
-    {
-        for (var n = list.Count; n > 1; n--)
-        {
-            var i = Dice.Range(0, n);
-            (list[i], list[n - 1]) = (list[n - 1], list[i]);
-        }
-    }
-}

@@ -36,7 +36,7 @@ public sealed class NestCell : SceneObject
         }
     } = invisibleCol;
 
-    public bool IsBuildable => Highlight == visibleCol && Sprite.Picture != Art.Nest.Construction;
+    public bool IsBuildable => Highlight == visibleCol && Sprite.Picture != Art.Nest.underConstructionBorder;
 
     /// <summary>Draws a room of the kind, or a rock for <see cref="RoomType.obstacle"/>.</summary>
     public void Finish(RoomType type)
@@ -59,7 +59,7 @@ public sealed class NestCell : SceneObject
     public void ShowConstruction(int turnsLeft)
     {
         // Unlike the mark, a building site stays in view while the build view is off.
-        Sprite.Picture = Art.Nest.Construction;
+        Sprite.Picture = Art.Nest.underConstructionBorder;
         Sprite.Layer = 0;
         text_finishedIn.Active = text_xTurns.Active = true;
         text_xTurns.Text = turnsLeft.Text();

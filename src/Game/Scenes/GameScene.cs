@@ -21,7 +21,7 @@ internal sealed class GameScene
     private readonly Modal rivalNestPanel;
     private readonly Modal fightPanel;
     private readonly Modal settings;
-    private readonly Modal pauseMenu;
+    private readonly Modal escMenu;
     private readonly MainMenu menu;
     private readonly NestBar nestBar;
     private readonly Hud hud;
@@ -31,9 +31,9 @@ internal sealed class GameScene
     {
         settings = SettingsPanel.Build(sounds);
         menu = new MainMenu(settings);
-        pauseMenu = PauseMenu.Build(settings);
+        escMenu = PauseMenu.Build(settings);
         nestBar = new NestBar(maintenance.Root, dronePanel, cullPanel);
-        hud = new Hud(report, nestBar, pauseMenu, rewards);
+        hud = new Hud(report, nestBar, escMenu, rewards);
         orders = new OrderPanels(hud.Scout);
         rivalNestPanel = new RivalNestPanel(rivalNest.Camera, map.Camera).Root;
         fightPanel = FightPanel.Build(sounds);
@@ -51,7 +51,7 @@ internal sealed class GameScene
         [
             menu.Background, menu.Root, gameCanvas,
             buildPanel, maintenance.Root, dronePanel, cullPanel, .. orders.All, outpostPanel, partyPanel, rivalNestPanel, fightPanel,
-            rewards.Videos, rewards.Shop, rewards.Result, pauseMenu, settings, endings.Win, endings.GameOver,
+            rewards.Videos, rewards.Shop, rewards.Result, escMenu, settings, endings.Win, endings.GameOver,
             .. AdCards.Build(scene.Root), TutorialScreens.Build(scene.Root), topBar.Root, notice.Root,
         ];
         Array.ForEach(layers, layer => scene.Canvas.Add(layer));
@@ -69,7 +69,7 @@ internal sealed class GameScene
     /// <summary>What one screen does to another.</summary>
     private void Bind(Scene scene)
     {
-        scene.Escape = () => pauseMenu.Active = GameLogic.instance.AllowedToUseEscape;
+        scene.Escape = () => escMenu.Active = GameLogic.instance.AllowedToUseEscape;
         menu.Root.WhenShown(() => sounds.PlayMusic(sounds.NestMusic));
         menu.Root.WhenShown(() => EventPanelHandler.instance.ClearEvents());
         nest.Camera.WhenShown(() => sounds.PlayMusic(sounds.NestMusic));

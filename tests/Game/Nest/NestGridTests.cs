@@ -104,7 +104,7 @@ public class NestGridTests
         Enumerable.Range(2, 3).Reverse().Select(y => string.Concat(Enumerable.Range(4, 5).Select(x => Nest.GetCell(x, y) switch
         {
             { text_xTurns.IsShown: true } site => site.text_xTurns.Text,
-            { BaseRoom.IsShown: true } dug => Art.Nest.Rocks.Contains(dug.BaseRoom.Picture) ? "#" : "O",
+            { BaseRoom.IsShown: true } dug => Art.Nest.obstacles.Contains(dug.BaseRoom.Picture) ? "#" : "O",
             { Sprite.Alpha: > 0 } => "+",
             _ => ".",
         })));

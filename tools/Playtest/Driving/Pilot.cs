@@ -85,8 +85,8 @@ public sealed class Pilot : IDisposable
         [.. Shown(Stage.Scene.Canvas).OfType<Button>().Where(button => button.Interactable && PointOn(button) != null)];
 
     /// <summary>The control with this name or caption that nothing covers, interactable or not.</summary>
-    public Widget? Find(string name) => Shown(Stage.Scene.Canvas).LastOrDefault(
-        widget => widget is Button or Slider && (widget.Name == name || (widget as Button)?.Caption.Text == name) && PointOn(widget) != null);
+    public Widget? Find(string name) => Shown(Stage.Scene.Canvas).LastOrDefault(widget =>
+        widget is Button or Slider && (widget.Name == name || (widget as Button)?.Caption.Text == name) && PointOn(widget) != null);
 
     public bool CanPress(string name) => Find(name) is Button { Interactable: true };
 

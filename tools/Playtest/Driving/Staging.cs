@@ -66,7 +66,8 @@ public static class Staging
     {
         foreach (var room in rooms)
         {
-            BuildingGridLogic.buildGridLogic.ActivateCell(new BuildCell { mbPoint = pilot.FreeCell().Point, roomType = room }, fromSave: true);
+            var record = new BuildCell { mbPoint = pilot.FreeCell().Point, roomType = room };
+            BuildingGridLogic.buildGridLogic.ActivateCell(record, fromSave: true);
         }
     }
 

@@ -1,26 +1,11 @@
 namespace Formicary.Game.Map;
 
 /// <summary>Chooses how many soldiers go against the insects on a tile.</summary>
-public sealed class FightPopUp : Controller<FightPopUp>
+public sealed class FightPopUp : AttackPanel<FightPopUp>
 {
-    public required SoldierSelector selector { get; init; }
     public required Button sendButton { get; init; }
 
-    public int selectedAmountOfSoldiers => selector.Soldiers;
-
-    public void PlusWasPressed()
-    {
-        selector.Raise();
-        ChanceOfWinning();
-    }
-
-    public void MinusWasPressed()
-    {
-        selector.Lower();
-        ChanceOfWinning();
-    }
-
-    public void ChanceOfWinning()
+    public override void ChanceOfWinning()
     {
         if (MapLogic.instance.SelectedTile is not { } tile)
         {

@@ -52,6 +52,8 @@ public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameL
 
     private Forces Remaining => battle.Start.Toward(target, current);
 
+    private float targetSliderValue => battle.IsWon ? 1 : 0;
+
     private bool IsVictory => playerSlider.Value > 0.99f;
 
     /// <param name="nestPanel">The rival nest panel, when it is what opens the fight.</param>
@@ -148,7 +150,7 @@ public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameL
     private void GetTargetNumbers()
     {
         target = battle.Survivors(luck: Dice.Range(-0.1f, 0.1f));
-        stops = [0.5f, 0.5f - Sway(), 0.5f + Sway(), 0.5f - Sway(), battle.IsWon ? 1 : 0];
+        stops = [0.5f, 0.5f - Sway(), 0.5f + Sway(), 0.5f - Sway(), targetSliderValue];
 
         static float Sway() => Dice.Range(0.075f, 0.15f);
     }
@@ -176,7 +178,7 @@ public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameL
     {
         var seconds = Time.Since(startTime);
         current = Maths.Clamp01(seconds / FightSeconds);
-        if (Maths.Approximately(playerSlider.Value, stops[^1]))
+        if (Maths.Approximately(playerSlider.Value, targetSliderValue))
         {
             EndFight();
             return;

@@ -1,7 +1,7 @@
 namespace Formicary.Game.Rivals;
 
 /// <summary>The three orders against a rival's harvest party: scare it away, capture from it, or attack it.</summary>
-public sealed class AIFightPopup : Controller<AIFightPopup>
+public sealed class AIFightPopup : AttackPanel<AIFightPopup>
 {
     public const int CaptureThreat = 15;
     public const int AttackThreat = 25;
@@ -22,7 +22,6 @@ public sealed class AIFightPopup : Controller<AIFightPopup>
     public required Label cap_AmountOfSoldiers { get; init; }
     public required Label cap_AmountOfWorkers { get; init; }
     public required Button cap_SendAnts { get; init; }
-    public required SoldierSelector selector { get; init; }
     public required Button kill_sendSoldiers { get; init; }
 
     private static GameLogic colony => GameLogic.instance;
@@ -83,25 +82,13 @@ public sealed class AIFightPopup : Controller<AIFightPopup>
         Open(killMenu);
     }
 
-    public void PlusWasPressed()
-    {
-        selector.Raise();
-        ChanceOfWinning();
-    }
-
-    public void MinusWasPressed()
-    {
-        selector.Lower();
-        ChanceOfWinning();
-    }
-
-    public void ChanceOfWinning() => selector.Preview(enemyStrength);
+    public override void ChanceOfWinning() => selector.Preview(enemyStrength);
 
     public void ScareAway() => Order(Decision.ScareAway, Scarers, workers: 0, threat: 0);
 
     public void Capture() => Order(Decision.Capture, Captors, Porters, CaptureThreat);
 
-    public void Attack() => Order(Decision.AttackParty, selector.Soldiers, workers: 0, AttackThreat);
+    public void Attack() => Order(Decision.AttackParty, selectedAmountOfSoldiers, workers: 0, AttackThreat);
 
     public void ClearObject() => (currentTile, currentAI) = (null, null);
 

@@ -1,7 +1,7 @@
 namespace Formicary.Game.Rivals;
 
 /// <summary>A look into a rival's nest, the order to attack it, and the three things a victory allows.</summary>
-public sealed class AINestPopUp : Controller<AINestPopUp>
+public sealed class AINestPopUp : AttackPanel<AINestPopUp>
 {
     public const int AttackThreat = 100;
     public const int TurnsOfSlavery = 12;
@@ -32,7 +32,6 @@ public sealed class AINestPopUp : Controller<AINestPopUp>
     public required SceneObject errorPanel { get; init; }
     public required Label turnCounter { get; init; }
     public required Label errorText { get; init; }
-    public required SoldierSelector selector { get; init; }
     public required Button kill_sendSoldiers { get; init; }
 
     /// <summary>Says that the three orders are locked.</summary>
@@ -129,19 +128,7 @@ public sealed class AINestPopUp : Controller<AINestPopUp>
         mainPanel.Hide();
     }
 
-    public void PlusWasPressed()
-    {
-        selector.Raise();
-        ChanceOfWinning();
-    }
-
-    public void MinusWasPressed()
-    {
-        selector.Lower();
-        ChanceOfWinning();
-    }
-
-    public void ChanceOfWinning()
+    public override void ChanceOfWinning()
     {
         var soldiers = FightRule.RivalStrength(Rival.totalSoldiers, 0, Rival.aiDifficulty);
         var workers = FightRule.RivalStrength(0, Rival.totalWorkers, Rival.aiDifficulty);
@@ -152,8 +139,8 @@ public sealed class AINestPopUp : Controller<AINestPopUp>
     public void Attack()
     {
         Rival.Threat += AttackThreat;
-        Tile.SoldiersOnTile = selector.Soldiers;
-        colony.SoldierAnts -= selector.Soldiers;
+        Tile.SoldiersOnTile = selectedAmountOfSoldiers;
+        colony.SoldierAnts -= selectedAmountOfSoldiers;
         Tile.EnableAntSprite(AntIcon.Soldiers);
         Tile.tileState = TileState.AINestFight;
         MapLogic.instance.WaitForInput(Decision.AttackNest);

@@ -11,7 +11,7 @@ internal sealed class Hud
     private const float SwitchX = -208;
     private const float ButtonLine = 10;
 
-    public Hud(TurnReport report, NestBar nestBar, Modal pauseMenu, RewardPanels rewards)
+    public Hud(TurnReport report, NestBar nestBar, Modal escMenu, RewardPanels rewards)
     {
         var toMap = Tool("地图", GoToMap, Ui.Icon(Art.Icons.Map, 42), Art.Skins.Leaf).Sized(88).At(Anchors.BottomRight, SwitchX, ButtonLine);
         NestTools = new Widget { Stretch = Stretch.Both, Holds = [nestBar.Root, toMap] };
@@ -19,7 +19,7 @@ internal sealed class Hud
             .Sized(88).At(Anchors.BottomRight, SwitchX, ButtonLine).Hidden();
         NextTurn = Main("下一回合", EndTurn, Art.Icons.Next).Sized(188, 84).At(Anchors.BottomRight, -12, 6);
         Videos = Small("奖励", rewards.Videos.Show, Art.Icons.Gift);
-        var menus = Ui.Row(3, Videos, Small("商店", rewards.Shop.Show, Art.Icons.Shop), Small("菜单", pauseMenu.Show, Art.Icons.Menu));
+        var menus = Ui.Row(3, Videos, Small("商店", rewards.Shop.Show, Art.Icons.Shop), Small("菜单", escMenu.Show, Art.Icons.Menu));
         var corner = Ui.Column(4, Seasons, menus);
         Scout = Tool("侦察", () => MapLogic.instance.ButtonScoutclick(), Ui.Icon(Art.Icons.Scout, 40), Art.Skins.Leaf).Hidden();
 
@@ -87,7 +87,10 @@ internal sealed class Hud
             ShowMapNews();
         }
 
-        GameLogic.instance.ShowAd(VideoReward.Interstitial);
+        if (!GUILink.guiLink.gameOverScreen.Active)
+        {
+            GameLogic.instance.ShowAd(VideoReward.Interstitial);
+        }
     }
 
     private Row CameraTools()

@@ -110,7 +110,7 @@ internal sealed class OutpostPanel
 
         static Widget Room(Picture interior, string name, string effect, Button button)
         {
-            var picture = new Widget { Holds = [new Sprite(Art.Nest.Floors[1], 162, 144), new Sprite(interior, 162, 144)] };
+            var picture = new Widget { Holds = [new Sprite(Art.Nest.roomBases[1], 162, 144), new Sprite(interior, 162, 144)] };
             return Ui.Card(Ui.Column(4, picture, Ui.Strong(name), Ui.Text(effect, 16), button)).Sized(260);
         }
     }

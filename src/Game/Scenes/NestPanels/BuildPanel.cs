@@ -42,7 +42,7 @@ internal static class BuildPanel
             (Art.Icons.Mushroom, plan.Mushrooms, colony => colony.Mushroom),
         ];
         var price = Ui.Row(10, [.. costs.Where(cost => cost.Amount > 0).Select(cost => Cost(cost.Icon, cost.Amount, cost.Stock))]);
-        var picture = new Widget { Holds = [new Sprite(Art.Nest.Floors[0], 112, 100), new Sprite(RoomArt.Interior(type), 112, 100)] };
+        var picture = new Widget { Holds = [new Sprite(Art.Nest.roomBases[0], 112, 100), new Sprite(RoomArt.Interior(type), 112, 100)] };
         var words = Ui.Column(0, Ui.Strong(name, 20).At(Anchors.Left), Ui.Text(effect, 16, width: 164));
         if (plan.WorkersBack < RoomPlan.Builders)
         {

@@ -96,7 +96,7 @@ internal sealed class NestGround
         floor.Add(interior);
         var mark = Layer(Art.Nest.Dig, order: 2);
         (mark.Alpha, mark.Layer) = (0, CameraControl.BuildLayer);
-        Sprite[] links = [Link(Art.Nest.TunnelsTop), Link(Art.Nest.TunnelsBottom), Link(Art.Nest.TunnelsLeft), Link(Art.Nest.TunnelsRight)];
+        Sprite[] links = [Link(Art.Nest.pathsTop), Link(Art.Nest.pathsBottom), Link(Art.Nest.pathsLeft), Link(Art.Nest.pathsRight)];
         var (caption, turns) = (Countdown("剩余回合", 3.2f, 2), Countdown("", 4.4f, -2.2f));
         return new NestCell
         {

@@ -15,15 +15,3 @@ internal sealed class Spotlight(Widget frame) : Component, IFrameListener
 
     protected override void OnShown() => frame.Alpha = 0.3f;
 }
-
-/// <summary>Turns a gear.</summary>
-internal sealed class Spin : Component, IFrameListener
-{
-    public void Update() => Owner.Rotation = (Owner.Rotation - 90 * Time.Delta) % 360;
-}
-
-/// <summary>Runs an action in every frame in which its object is shown.</summary>
-internal sealed class EveryFrame(Action action) : Component, IFrameListener
-{
-    public void Update() => action();
-}

@@ -43,25 +43,3 @@ public sealed class PinchZoom : Component, IGestureListener
         Camera.Position = Vector2.Clamp(position, Vector2.Lerp(Lowest, Middle, farOut), Vector2.Lerp(Highest, Middle, farOut));
     }
 }
-
-/// <summary>Shows or hides the marks of the buildable cells in its camera.</summary>
-public sealed class CameraControl : Controller<CameraControl>
-{
-    public const int BuildLayer = 10;
-
-    public void ActivateBuildView() => ((Camera)Owner).CullingMask |= 1 << BuildLayer;
-
-    public void DeactivateBuildView() => ((Camera)Owner).CullingMask = ~(1 << BuildLayer);
-}
-
-/// <summary>Hands the taps on the nest camera's view to the nest.</summary>
-public sealed class NestTaps : Component, IGestureListener
-{
-    public void OnGesture(Gesture gesture)
-    {
-        if (gesture.Kind == GestureKind.Tap)
-        {
-            BuildingGridLogic.buildGridLogic.OnClick(((Camera)Owner).ToWorld(gesture.Position));
-        }
-    }
-}
