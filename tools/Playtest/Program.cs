@@ -14,12 +14,20 @@ switch (args)
     case ["bench"]:
         Benchmark.Run();
         return 0;
+    case ["soak", var games]:
+        return Soak.Run(Number(games), keep: null);
+    case ["soak", var games, "--keep", var folder]:
+        return Soak.Run(Number(games), folder);
+    case ["replay", var seed]:
+        return Soak.Replay(Number(seed));
     default:
         Console.Error.WriteLine("""
             Usage:
               shots DIR [WIDTH HEIGHT]   writes a PNG of every screen and panel
               window                     plays the real executable with xdotool, on the display in use
               bench                      measures speed and memory in a window on the display in use
+              soak GAMES [--keep DIR]    plays seeded games and checks every action; can leave a late save in DIR
+              replay SEED                plays one of those games again and prints its actions
             """);
         return 2;
 }

@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Formicary.Playtest;
+
+/// <summary>A running game written out line by line, to hold the game after Continue against the one that was saved.</summary>
+internal sealed class Likeness
+{
+    /// <summary>What the save file does not hold on purpose. The workers are compared together with the scouts.</summary>
+    private static readonly HashSet<string> Unsaved =
+    [
+        nameof(GameLogic.NM_hibernate), nameof(GameLogic.dStages), nameof(GameLogic.eventOverride), nameof(GameLogic.nestHealthFactor),
+        nameof(GameLogic.workerStartValue), nameof(GameLogic.chdStartValue), nameof(GameLogic.protStartValue),
+        nameof(GameLogic.materialStartValue), nameof(GameLogic.aiStartValue), nameof(GameLogic.workerAnts),
+    ];
+
+    private readonly List<(string Subject, object? Value)> lines = [];
+
+    /// <remarks>It reads the game and not its snapshot, so that a field which the snapshot forgets is missed here.</remarks>
+    public Likeness(Pilot pilot)
+    {
+        var nest = BuildingGridLogic.buildGridLogic;
+        Add("colony", pilot.Colony);
+        Add("workers", pilot.Colony.workerAnts + MapLogic.instance.scoutingGroups.Sum());
+        Add("construction", BuildLogic.buildLogic);
+
+        // The starting rooms are recorded again at each Continue.
+        Add("rooms", nest.MBs.DistinctBy(room => (room.mbPoint, room.roomType)));
+        Add("free cells", string.Join(", ", nest.Grid.Cells.Where(cell => cell.IsBuildable).Select(cell => (cell.Point.x, cell.Point.y))));
+        Add("rivals", AIController.instance.ActiveAIs);
+        Add("rival nests", AIController.instance.ActiveAIs.Select(rival => rival.aiNest?.Name));
+        foreach (var tile in pilot.Map.cellList)
+        {
+            var subject = $"hex {tile.Name} ({tile.tileState})";
+            Add(subject, tile.content);
+            Add(subject, $"model {tile.biome?.Name}, fog {tile.shade.Active}, veil {tile.veil.Active}, sign {tile.fightSign.Active}");
+        }
+    }
+
+    public string? DifferenceTo(Likeness other)
+    {
+        var index = lines.Zip(other.lines).TakeWhile(pair => Equals(pair.First.Value, pair.Second.Value)).Count();
+        return index == lines.Count && index == other.lines.Count ? null
+            : $"{lines.ElementAtOrDefault(index)} has become {other.lines.ElementAtOrDefault(index)}.";
+    }
+
+    private void Add(string subject, object? value)
+    {
+        if (value is null or string or int or bool or double or Enum)
+        {
+            lines.Add((subject, value));
+        }
+        else if (value is IEnumerable items)
+        {
+            foreach (var item in items)
+            {
+                Add(subject, item);
+            }
+        }
+        else
+        {
+            foreach (var field in value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                Add($"{subject} {field.Name}", value is GameLogic && Unsaved.Contains(field.Name) ? null : field.GetValue(value));
+            }
+        }
+    }
+}
