@@ -1,18 +1,33 @@
+using System.Runtime;
 using Formicary.Desktop.Drawing;
 using Formicary.Game;
 using Formicary.Game.Audio;
 
 namespace Formicary.Desktop;
 
-/// <summary>Parses the art and renders the sounds on other threads while the window opens and the splash shows.</summary>
-public static class Preloader
+/// <summary>
+/// Parses the art and renders the sounds on other threads. A failure is not reported here: whoever needs that picture or sound
+/// meets it again.
+/// </summary>
+internal static class Preloader
 {
-    /// <summary>A failure is not reported here: whoever needs that picture or sound meets it again.</summary>
-    public static Task Start() => Task.Run(() =>
+    /// <summary>For while the window opens.</summary>
+    public static void StartSplash(string dataFolder)
     {
-        Parallel.Invoke(() => Assets.Drawing(Art.Scenes.Title), () => Assets.Drawing(Art.Icons.App), () => _ = Fonts.Shipped);
+        // The runtime notes which methods it takes to reach the splash, and next time compiles them ahead on another core.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
+        Task.Run(() => Assets.Drawing(Art.Scenes.Title));
+        Task.Run(() => Fonts.Shipped);
+    }
+
+    /// <summary>For while the splash shows. Any earlier, it would hold the splash up.</summary>
+    public static void StartTheRest()
+    {
+        // Ending the profile is what writes it.
+        ProfileOptimization.StartProfile(null);
         var gently = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(Art.All, gently, picture => Assets.Drawing(picture));
-        Parallel.ForEach(Sounds.All, gently, clip => _ = clip.Samples);
-    });
+        Task.Run(() => Parallel.ForEach(Art.All, gently, picture => Assets.Drawing(picture)));
+        Task.Run(() => Sounds.All.Select(clip => clip.Samples).ToList());
+    }
 }

@@ -1,4 +1,3 @@
-using Formicary.Desktop;
 using Formicary.Desktop.Sdl;
 
 var dataFolder = Environment.GetEnvironmentVariable("FORMICARY_DATA") is { Length: > 0 } chosen
@@ -10,7 +9,6 @@ var dataFolder = Environment.GetEnvironmentVariable("FORMICARY_DATA") is { Lengt
 using var log = new FileLog(dataFolder);
 try
 {
-    _ = Preloader.Start();
     using var host = new WindowHost(dataFolder, log);
     host.Run();
     return 0;

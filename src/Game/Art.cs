@@ -6,9 +6,12 @@ namespace Formicary.Game;
 public static class Art
 {
     /// <summary>All of them, to be prepared during the splash and checked by the tests.</summary>
-    public static IReadOnlyList<Picture> All =>
+    public static IReadOnlyList<Picture> All => Of(typeof(Art).GetNestedTypes());
+
+    /// <summary>The pictures of some of the subjects below.</summary>
+    public static IReadOnlyList<Picture> Of(params Type[] subjects) =>
     [
-        .. typeof(Art).GetNestedTypes()
+        .. subjects
             .SelectMany(subject => subject.GetFields(BindingFlags.Public | BindingFlags.Static))
             .SelectMany(entry => entry.GetValue(null) is Picture one ? [one] : (Picture[])entry.GetValue(null)!)
             .Distinct(),

@@ -8,7 +8,11 @@ internal sealed class ImageCache : IDisposable
 {
     private const int LongestSide = 4096;
 
-    private readonly ConcurrentDictionary<(Picture Picture, int Width, int Height), Lazy<SKImage>> images = new();
+    /// <summary>A large picture is rasterised in bands of this height, side by side.</summary>
+    private const int BandHeight = 192;
+
+    private readonly ConcurrentDictionary<Sized, Lazy<SKImage>> images = new();
+    private readonly ConcurrentDictionary<Sized, Lazy<Cutout>> cutouts = new();
     private readonly ConcurrentDictionary<(IReadOnlyList<Picture> Sheet, int Width), Lazy<Atlas>> atlases = new();
 
     public static Vector2 NaturalSize(Picture picture)
@@ -24,31 +28,62 @@ internal sealed class ImageCache : IDisposable
         return surface.Snapshot();
     }
 
-    public SKImage Get(Picture picture, Vector2 pixels)
-    {
-        var size = Vector2.Round(pixels * MathF.Min(1, LongestSide / MathF.Max(pixels.X, pixels.Y)));
-        return images.GetOrAdd((picture, Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y)), static key => Plan(key)).Value;
-    }
+    public SKImage Get(Picture picture, Vector2 pixels) =>
+        images.GetOrAdd(Sized.Of(picture, pixels), static key => new(key.Rasterise)).Value;
+
+    public Cutout GetCutout(Picture picture, Vector2 pixels) =>
+        cutouts.GetOrAdd(Sized.Of(picture, pixels), static key => new(key.CutOut)).Value;
 
     public Atlas Get(IReadOnlyList<Picture> sheet, float cellWidth) =>
         atlases.GetOrAdd((sheet, (int)MathF.Ceiling(cellWidth)), static key => new(() => new Atlas(key.Sheet, key.Width))).Value;
 
     public void Dispose()
     {
-        var made = images.Values.Where(image => image.IsValueCreated).Select(image => image.Value)
-            .Concat(atlases.Values.Where(atlas => atlas.IsValueCreated).Select(atlas => atlas.Value.Image));
-        foreach (var image in made)
+        Dispose(images.Values);
+        Dispose(cutouts.Values);
+        Dispose(atlases.Values);
+    }
+
+    private static void Dispose<T>(IEnumerable<Lazy<T>> entries)
+        where T : IDisposable
+    {
+        foreach (var entry in entries.Where(entry => entry.IsValueCreated))
         {
-            image.Dispose();
+            entry.Value.Dispose();
         }
     }
 
-    private static Lazy<SKImage> Plan((Picture Picture, int Width, int Height) key) =>
-        new(() => Rasterise(key.Width, key.Height, canvas => Assets.Draw(canvas, key.Picture, SKRect.Create(key.Width, key.Height))));
+    private readonly record struct Sized(Picture Picture, int Width, int Height)
+    {
+        public static Sized Of(Picture picture, Vector2 pixels)
+        {
+            var size = Vector2.Round(pixels * MathF.Min(1, LongestSide / MathF.Max(pixels.X, pixels.Y)));
+            return new Sized(picture, Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
+        }
+
+        public Cutout CutOut() => new(Rasterise());
+
+        public SKImage Rasterise()
+        {
+            var (picture, width, height) = this;
+            using var bitmap = new SKBitmap(width, height);
+            Parallel.For(0, (height + BandHeight - 1) / BandHeight, band =>
+            {
+                using var canvas = new SKCanvas(bitmap);
+                canvas.ClipRect(SKRect.Create(0, band * BandHeight, width, BandHeight));
+                canvas.Clear();
+                Assets.Draw(canvas, picture, SKRect.Create(width, height));
+            });
+
+            // Once immutable, the bitmap shares its pixels with the image.
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+    }
 }
 
 /// <summary>Several pictures in one image, each in a square cell of its own.</summary>
-internal sealed class Atlas
+internal sealed class Atlas : IDisposable
 {
     private const int Columns = 8;
     private const int Gutter = 2;
@@ -71,4 +106,6 @@ internal sealed class Atlas
     public SKImage Image { get; }
 
     public Dictionary<Picture, SKRect> Cells { get; } = [];
+
+    public void Dispose() => Image.Dispose();
 }

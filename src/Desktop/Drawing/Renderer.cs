@@ -66,19 +66,25 @@ public sealed class Renderer : IDisposable
     public void Prepare(Stage stage)
     {
         var inWorlds = stage.Scene.Root.Tree().OfType<Camera>()
-            .SelectMany(camera => camera.World.Tree().Select(item => world.Preparation(item, camera, stage.Quality)));
-        var jobs = inWorlds.Concat(stage.Scene.Canvas.Tree().Select(widgets.Preparation)).OfType<Action>().ToList();
+            .SelectMany(camera => camera.World.Tree().SelectMany(item => world.Preparation(item, camera, stage.Quality)));
+        var jobs = inWorlds.Concat(stage.Scene.Canvas.Tree().SelectMany(widgets.Preparation)).ToList();
         preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
     }
 
     public void Dispose()
     {
         disposal.Cancel();
-        preparing.Wait();
+
+        // A picture that failed here fails again for whoever draws it, and is reported then.
+        Task.WaitAny(preparing);
         disposal.Dispose();
         images.Dispose();
         brush.Dispose();
     }
+
+    /// <summary>A job for each picture that a sprite shows or may come to show.</summary>
+    internal static IEnumerable<Action> ForEachPicture(Sprite sprite, Action<Picture> prepare) =>
+        sprite.Alternatives.Prepend(sprite.Picture).OfType<Picture>().Select(picture => new Action(() => prepare(picture)));
 
     private void RunUntilDisposed(List<Action> jobs)
     {

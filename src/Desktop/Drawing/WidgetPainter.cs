@@ -20,11 +20,11 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
     }
 
     /// <summary>What rasterises the pictures of a widget ahead of its first drawing.</summary>
-    public Action? Preparation(SceneObject item) => item switch
+    public IEnumerable<Action> Preparation(SceneObject item) => item switch
     {
-        Sprite { Picture: { } picture, Covers: false, Size: var size } => () => Fitted(picture, size, covers: false),
-        Widget { Skin: { } skin } => () => SkinImage(skin),
-        _ => null,
+        Sprite { Covers: false, Size: var size } sprite => Renderer.ForEachPicture(sprite, picture => Fitted(picture, size, covers: false)),
+        Widget { Skin: { } skin } => [() => SkinImage(skin)],
+        _ => [],
     };
 
     private void Paint(SKCanvas canvas, Widget widget, float alpha)

@@ -45,15 +45,15 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
         }
     }
 
-    /// <summary>What rasterises the picture of a world's object ahead of its first drawing.</summary>
-    public Action? Preparation(SceneObject item, Camera viewer, int quality)
+    /// <summary>What rasterises the pictures of a world's object ahead of its first drawing.</summary>
+    public IEnumerable<Action> Preparation(SceneObject item, Camera viewer, int quality)
     {
         var density = Density(viewer, quality);
         return item switch
         {
-            SpriteBatch sprites => () => images.Get(sprites.Sheet, sprites.SpriteWidth * density),
-            Sprite { Picture: { } picture, Size: var size } => () => images.Get(picture, size * density),
-            _ => null,
+            SpriteBatch sprites => [() => images.Get(sprites.Sheet, sprites.SpriteWidth * density)],
+            Sprite { Size: var size } sprite => Renderer.ForEachPicture(sprite, picture => images.GetCutout(picture, size * density)),
+            _ => [],
         };
     }
 
@@ -161,7 +161,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
         var box = SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
         if (widget is Sprite { Picture: { } picture })
         {
-            canvas.DrawImage(images.Get(picture, size * density), box, Brush.Smooth, brush.Tinted(widget.Color, item.Alpha));
+            images.GetCutout(picture, size * density).Draw(canvas, box, brush.Tinted(widget.Color, item.Alpha));
         }
         else
         {

@@ -35,6 +35,11 @@ internal sealed unsafe class SdlSpeaker : ISpeaker, IDisposable
         SDL_SetAudioStreamGain(stream, source.Volume);
         SDL_BindAudioStream(device, stream);
         Queue(stream, source.Clip);
+        if (!source.Loop)
+        {
+            // The resampler would hold the last samples back, waiting for more.
+            SDL_FlushAudioStream(stream);
+        }
     }
 
     public void Stop(SoundSource source)

@@ -12,7 +12,7 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 
     public SDL_Window* Window => window;
 
-    /// <summary>OpenGL where there is one, else the CPU.</summary>
+    /// <summary>OpenGL where there is one, else the CPU. The window is still hidden, so a failed attempt is never seen.</summary>
     public static Surface Open(string title, bool vsync)
     {
         if (GlSurface.TryOpen(title, vsync) is { } accelerated)
@@ -42,14 +42,13 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     {
         surface?.Dispose();
         Release();
-        SDL_DestroyWindow(window);
     }
 
     protected static SDL_Window* CreateWindow(string title, SDL_WindowFlags flags) => SDL_CreateWindow(
         title,
         (int)Stage.BaseSize.X,
         (int)Stage.BaseSize.Y,
-        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 
     protected abstract SKSurface Create(int width, int height);
 

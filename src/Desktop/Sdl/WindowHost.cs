@@ -16,6 +16,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     public const string SceneShown = "Scene shown.";
 
     private const string Title = "Formicary 蚁巢";
+
+    /// <summary>Wayland never says that a window is minimised, only that it is covered.</summary>
+    private const SDL_WindowFlags OutOfSight = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
     /// <summary>Pictures are stretched during a resize and rasterised anew once the size has held this long.</summary>
@@ -32,6 +36,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     public WindowHost(string dataFolder, ILog log, bool vsync = true)
     {
+        Preloader.StartSplash(dataFolder);
         DataFolder = dataFolder;
         Log = log;
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -55,10 +60,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         surface = Surface.Open(Title, vsync);
         SDL_SetWindowMinimumSize(surface.Window, 640, 360);
+        SDL_ShowWindow(surface.Window);
         log.Write(LogKind.Info, surface is GlSurface ? "Drawing with OpenGL." : "No OpenGL, so drawing on the CPU.");
         speaker = new SdlSpeaker(log);
         Stage = new Stage(this, SceneList.All);
-        SetIcon();
     }
 
     public Stage Stage { get; }
@@ -118,19 +123,21 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         Stage.Advance((now - lastFrame).TotalSeconds);
         lastFrame = now;
         speaker.Update();
-        if ((SDL_GetWindowFlags(surface.Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0)
+        if ((SDL_GetWindowFlags(surface.Window) & OutOfSight) == 0)
         {
             Draw();
         }
     }
 
+    /// <summary>
+    /// The window itself goes with the process. Taking it down under X11 can race the window manager, and the loser exits with an error.
+    /// </summary>
     public void Dispose()
     {
         Stage.Quit();
         renderer?.Dispose();
         speaker.Dispose();
         surface.Dispose();
-        SDL_Quit();
     }
 
     private void Draw()
@@ -151,10 +158,26 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         surface.Present();
         if (shown != Stage.Scene)
         {
-            shown = Stage.Scene;
-            Log.Write(LogKind.Info, SceneShown);
-            renderer.Prepare(Stage);
+            OnSceneShown(renderer);
         }
+    }
+
+    /// <summary>What can wait until a new scene is on screen.</summary>
+    private void OnSceneShown(Renderer painter)
+    {
+        if (shown == null)
+        {
+            Preloader.StartTheRest();
+            SetIcon();
+        }
+
+        Log.Write(LogKind.Info, SceneShown);
+
+        shown = Stage.Scene;
+        painter.Prepare(Stage);
+
+        // The scene before is old garbage, which would otherwise lie about for a long time.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void SetIcon()

@@ -12,6 +12,9 @@ public sealed class Sprite : Widget
 
     public Picture? Picture { get; set; }
 
+    /// <summary>Other pictures that it may come to show. The renderer prepares them ahead, so that a change does not stutter.</summary>
+    public IReadOnlyList<Picture> Alternatives { get; init; } = [];
+
     /// <summary>On the canvas: fill the bounds and lose the overhang, instead of fitting inside them.</summary>
     public bool Covers { get; init; }
 

@@ -23,7 +23,10 @@ internal static class Choosers
     /// <summary>The selected tile as it looks on the map.</summary>
     public static Sprite TilePicture()
     {
-        var picture = new Sprite(null, TileModel.Size.X, TileModel.Size.Y);
+        var picture = new Sprite(null, TileModel.Size.X, TileModel.Size.Y)
+        {
+            Alternatives = [.. Biome.All.Select(biome => biome.Pictures[0])],
+        };
         return picture.WhenShown(() => picture.Picture = MapLogic.instance.SelectedTile?.biome?.Picture);
     }
 

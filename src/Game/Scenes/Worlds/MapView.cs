@@ -6,7 +6,13 @@ internal sealed class MapView
     public MapView()
     {
         var figures = new SpriteBatch { Sheet = Art.Ants.Sheet, SpriteWidth = 46, Order = Orders.Figures };
-        Root = new SceneObject { Position = new Vector2(-850, -1350), Z = 1754, Holds = [figures] };
+
+        // The cells get their models only when a game starts. This has them prepared while the menu shows.
+        var models = new Sprite(null, TileModel.Size.X, TileModel.Size.Y)
+        {
+            Alternatives = [.. Art.Of(typeof(Art.Biomes)), .. Art.Map.LightBySnow],
+        };
+        Root = new SceneObject { Position = new Vector2(-850, -1350), Z = 1754, Holds = [figures, models] };
         Root.Attach(new GridBuilder { baseCell = Cell, homeSign = HomeSign, Figures = figures });
         Camera = Root.Add(new PerspectiveCamera
         {

@@ -21,6 +21,8 @@ internal sealed class NestGround
     /// <summary>Pictures overlap by this much, so that no hairline shows between them.</summary>
     private const float Overlap = 0.15f;
 
+    private static readonly IReadOnlyList<Picture> Furnishings = Art.Of(typeof(Art.Rooms));
+
     public NestGround(int entranceColumn)
     {
         var size = CellSize * new Vector2(NestGrid.Columns, NestGrid.Rows);
@@ -90,11 +92,16 @@ internal sealed class NestGround
     private static NestCell Cell(Vector2 middle)
     {
         var glow = new Sprite(Art.Nest.Glow, 27, 24) { Order = -2, MinQuality = Stage.BestQuality };
-        var interior = new Sprite(null, CellSize.X * 0.92f, CellSize.Y * 0.92f) { Position = new Vector2(0, -0.2f), Order = 4 };
-        var floor = Layer(null, order: 3).Hidden();
+        var interior = new Sprite(null, CellSize.X * 0.92f, CellSize.Y * 0.92f)
+        {
+            Position = new Vector2(0, -0.2f),
+            Order = 4,
+            Alternatives = Furnishings,
+        };
+        var floor = Layer(null, order: 3, [.. Art.Nest.roomBases, .. Art.Nest.obstacles]).Hidden();
         floor.Add(glow);
         floor.Add(interior);
-        var mark = Layer(Art.Nest.Dig, order: 2);
+        var mark = Layer(Art.Nest.Dig, order: 2, [Art.Nest.underConstructionBorder]);
         (mark.Alpha, mark.Layer) = (0, CameraControl.BuildLayer);
         Sprite[] links = [Link(Art.Nest.pathsTop), Link(Art.Nest.pathsBottom), Link(Art.Nest.pathsLeft), Link(Art.Nest.pathsRight)];
         var (caption, turns) = (Countdown("剩余回合", 3.2f, 2), Countdown("", 4.4f, -2.2f));
@@ -115,9 +122,10 @@ internal sealed class NestGround
             Holds = [mark, floor, .. links, caption, turns],
         };
 
-        static Sprite Layer(Picture? picture, int order) => new(picture, CellSize.X + Overlap, CellSize.Y + Overlap) { Order = order };
+        static Sprite Layer(Picture? picture, int order, Picture[] alternatives) =>
+            new(picture, CellSize.X + Overlap, CellSize.Y + Overlap) { Order = order, Alternatives = alternatives };
 
-        static Sprite Link(Picture[] pool) => Layer(pool[0], order: 5).Hidden();
+        static Sprite Link(Picture[] pool) => Layer(pool[0], order: 5, pool).Hidden();
 
         static Label Countdown(string text, float size, float y)
         {
