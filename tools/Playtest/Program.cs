@@ -24,7 +24,7 @@ switch (args)
         Console.Error.WriteLine("""
             Usage:
               shots DIR [WIDTH HEIGHT]   writes a PNG of every screen and panel
-              window                     plays the real executable with xdotool, on the display in use
+              window                     plays the real executable with xdotool; run it under xvfb-run
               bench                      measures speed and memory in a window on the display in use
               soak GAMES [--keep DIR]    plays seeded games and checks every action; can leave a late save in DIR
               replay SEED                plays one of those games again and prints its actions

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Formicary.Desktop;
 using Formicary.Desktop.Sdl;
 
 namespace Formicary.Playtest;
@@ -20,9 +19,8 @@ internal static class Benchmark
     {
         var folder = Directory.CreateTempSubdirectory("formicary-bench-").FullName;
         var firstFrame = Median(Launches, () => FirstFrame(folder));
-        var (crowdedNest, busyMap, lateGame) = (SaveOf(Workloads.CrowdedNest), SaveOf(Workloads.BusyMap), SaveOf(Workloads.LateGame));
+        var (crowdedNest, busyMap, lateGame) = (SaveOf(Workloads.CrowdedNest), SaveOf(Workloads.BusyMap), SaveOf(SeededGame.LateGame));
 
-        _ = Preloader.Start();
         using (var log = new FileLog(folder))
         using (var window = new WindowHost(folder, log, vsync: false))
         {
@@ -72,29 +70,28 @@ internal static class Benchmark
 
     private static void MeasureLateGame(WindowHost window, byte[] lateGame)
     {
-        Load(window, lateGame);
-
-        // The same year is played over and over, so that every turn measured is one of year 20.
+        // Left to itself the colony would starve, so the same few turns are played over and over.
+        var played = 0;
         Print("turn_ms", Median(Repeats, () =>
         {
-            if (GameLogic.instance.turn == Season.LateWinter)
+            if (played++ % 3 == 0)
             {
-                Continue(window);
+                Load(window, lateGame);
             }
 
             return Milliseconds(GameLogic.instance.NextTurn);
         }));
 
+        Load(window, lateGame);
         byte[] bytes = [];
         Print("save_ms", Median(Repeats, () => Milliseconds(() => bytes = SaveFormat.Write(SaveValues.Snapshot()))));
         Print("load_ms", Median(Repeats, () => Milliseconds(() => SaveFormat.Read(new MemoryStream(bytes)))));
     }
 
     /// <summary>Sets a game up on the headless host, with seeded dice.</summary>
-    private static byte[] SaveOf(Action<Pilot> workload)
+    private static byte[] SaveOf(Func<Pilot> workload)
     {
-        using var pilot = new Pilot();
-        workload(pilot);
+        using var pilot = workload();
         return SaveFormat.Write(SaveValues.Snapshot());
     }
 

@@ -1,31 +1,32 @@
 namespace Formicary.Playtest;
 
-/// <summary>The games that the benchmark measures, each set up from the main menu.</summary>
+/// <summary>The games whose frames the benchmark measures. The caller disposes of the pilot.</summary>
 internal static class Workloads
 {
     private const int Rivals = 8;
 
     /// <summary>40 rooms and 1,000 ants.</summary>
-    public static void CrowdedNest(Pilot pilot)
+    public static Pilot CrowdedNest()
     {
         RoomType[] kinds =
         [
             RoomType.workerbarracks, RoomType.soldierbarracks, RoomType.dronebarracks, RoomType.nursery, RoomType.foodstorage,
             RoomType.materialstorage, RoomType.mushroomfarm, RoomType.licefarm, RoomType.guardpost, RoomType.maintenance,
         ];
-        pilot.StartNewGame(Rivals);
+        var pilot = Pilot.QuietGame(Rivals);
         while (Ant.instance.spawn.Count < 40)
         {
             pilot.Dig(kinds[Ant.instance.spawn.Count % kinds.Length]);
         }
 
         pilot.Prosper(workers: 800, soldiers: 200);
+        return pilot;
     }
 
     /// <summary>Every hex explored, 20 harvests near home, and 8 rivals who have sent their parties out.</summary>
-    public static void BusyMap(Pilot pilot)
+    public static Pilot BusyMap()
     {
-        pilot.StartNewGame(Rivals);
+        var pilot = Pilot.QuietGame(Rivals);
         pilot.Prosper(workers: 300);
         pilot.NextTurn(3);
 
@@ -38,16 +39,7 @@ internal static class Workloads
             pilot.Tap(tile);
             pilot.Press("收获");
         }
-    }
 
-    public static void LateGame(Pilot pilot)
-    {
-        pilot.StartNewGame(Rivals);
-        while (pilot.Colony.yearCounter < 19)
-        {
-            pilot.Prosper();
-            pilot.Colony.nestHealth = 100;
-            pilot.Colony.NextTurn();
-        }
+        return pilot;
     }
 }

@@ -46,8 +46,12 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <param name="point">On the canvas, which the window shows at its base size.</param>
-    public void Click(Vector2 point) => Xdotool(
-        "mousemove", "--window", Window, Number(Maths.Round(point.X)), Number(Maths.Round(Stage.BaseSize.Y - point.Y)), "click", "1");
+    /// <param name="times">The clicks follow each other within a frame.</param>
+    public void Click(Vector2 point, int times = 1)
+    {
+        var (x, y) = (Maths.Round(point.X), Maths.Round(Stage.BaseSize.Y - point.Y));
+        Xdotool("mousemove", "--window", Window, Number(x), Number(y), "click", "--repeat", Number(times), "--delay", "1", "1");
+    }
 
     public void Strike(Key key) => Xdotool("windowfocus", Window, "key", key.ToString());
 

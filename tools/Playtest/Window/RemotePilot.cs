@@ -39,10 +39,8 @@ internal sealed class RemotePilot : IDisposable
 
     public void Press(string name, int times = 1)
     {
-        for (var i = 0; i < times; i++)
-        {
-            Click(Twin.PointOn(Control(name))!.Value);
-        }
+        game.Click(Twin.PointOn(Control(name))!.Value, times);
+        Twin.Press(name, times);
     }
 
     public void Slide(string name, float value) => Click(((Slider)Control(name)).PointOf(value));
@@ -62,11 +60,11 @@ internal sealed class RemotePilot : IDisposable
         }
 
         var save = game.DataFolder + SaveLoad.saveName;
-        File.Delete(save);
+        var before = File.GetLastWriteTimeUtc(save);
         game.Strike(Key.Escape);
         Twin.Host.Strike(Key.Escape);
         Press("保存");
-        game.Await("save", () => File.Exists(save));
+        game.Await("save", () => File.GetLastWriteTimeUtc(save) != before);
         Press("继续");
 
         Copy(SaveLoad.saveName, game.DataFolder, Twin.Host.DataFolder);

@@ -1,10 +1,14 @@
 namespace Formicary.Playtest;
 
-/// <summary>Plays the real executable from the splash through a room, a harvest, a save, a quit and Continue.</summary>
+/// <summary>
+/// Plays the real executable from the splash through a room, a harvest, a save, a quit and Continue. It wants a bare X display:
+/// a window manager holds clicks back while xdotool's pointer moves on.
+/// </summary>
 internal static class WindowRun
 {
     private const int Workers = 40;
     private const int Turns = 4;
+    private const int QuickClicks = 20;
 
     /// <returns>The exit code.</returns>
     public static int Play()
@@ -61,9 +65,9 @@ internal static class WindowRun
         player.Press("继续游戏");
         player.Save();
         player.Check("after a quit, Continue brings the game back", Summary(player.Twin) == summary);
-        player.Press("下一回合");
+        player.Press("产卵", QuickClicks);
         player.Save();
-        player.Check("it plays on", player.Twin.Colony.turn == Turns + 1);
+        player.Check("no quick click is lost", player.Twin.Colony.eggs == QuickClicks);
         player.Quit();
     }
 
@@ -75,6 +79,7 @@ internal static class WindowRun
         {
             player.Slide("工蚁", Workers);
             player.Slide("糖类", 150);
+            player.Slide("蛋白质", 150);
             player.Slide("对手", 0);
             player.Press("新游戏");
             player.Save();
