@@ -68,6 +68,12 @@ public sealed class CarelessPlayer(Playthrough game, int seed)
         {
             Click(point);
         }
+
+        // Left to chance, it would flee nearly every fight.
+        if (button.Name == "开战" && random.Next(3) > 0)
+        {
+            game.Wait(6);
+        }
     }
 
     private void ClickAnywhere() => Click(Anywhere());
@@ -162,7 +168,7 @@ public sealed class CarelessPlayer(Playthrough game, int seed)
             return;
         }
 
-        Beg(videos: Pilot.Colony.soldierAnts < 50 ? 16 : 0);
+        Beg(videos: Pilot.Colony.soldierAnts < 60 ? 18 : 0);
         for (var turns = 0; turns < 6 && IsFree && nest.tileState is TileState.AINest or TileState.AINestrevealed; turns++)
         {
             game.Tap(Pilot.Map.Nearest(nest, cell => cell.tileState is TileState.Undiscovered or TileState.AINestrevealed) ?? nest);
@@ -177,7 +183,7 @@ public sealed class CarelessPlayer(Playthrough game, int seed)
         {
             game.Tap(nest);
             PressIfThere("攻打");
-            for (var presses = random.Next(20); presses > 0; presses--)
+            for (var presses = random.Next(5, 25); presses > 0; presses--)
             {
                 PressIfThere("PlusButton");
             }

@@ -33,7 +33,9 @@ internal sealed class Likeness
         {
             var subject = $"hex {tile.Name} ({tile.tileState})";
             Add(subject, tile.content);
-            Add(subject, $"model {tile.biome?.Name}, fog {tile.shade.Active}, veil {tile.veil.Active}, sign {tile.fightSign.Active}");
+
+            // Continue lifts the fog from an outpost's building site, and brings the scouts home, whose icon is on the nest.
+            Add(subject, tile.tileState is TileState.OutpostConstruction or TileState.Home ? null : Look(tile));
         }
     }
 
@@ -43,6 +45,10 @@ internal sealed class Likeness
         return index == lines.Count && index == other.lines.Count ? null
             : $"{lines.ElementAtOrDefault(index)} has become {other.lines.ElementAtOrDefault(index)}.";
     }
+
+    private static string Look(Tile tile) => $"model {tile.biome?.Name}, fog {tile.shade.Active}, veil {tile.veil.Active}, "
+        + $"fight sign {tile.fightSign.Active}, scouts' mark {tile.scoutMark.Active}, ant icon {tile.antsprite.Active}, "
+        + $"label {(tile.labelAnchor.Active ? tile.labelAnchor.Text.Text : "")}";
 
     private void Add(string subject, object? value)
     {
