@@ -46,7 +46,7 @@ public static class SeededGame
         }
     }
 
-    /// <summary>The careful player's game in the summer of year 20, with eight rivals or more, rooms, eggs and orders under way.</summary>
+    /// <summary>The careful player's game early in year 20, with eight rivals or more, rooms and eggs.</summary>
     /// <returns>A pilot for the caller to dispose of. Its stage is this thread's.</returns>
     public static Pilot LateGame()
     {
@@ -55,7 +55,7 @@ public static class SeededGame
             var game = new Playthrough(new Pilot(seed));
             var player = new CarefulPlayer(game);
             Start(game, MostRivals);
-            player.PlayUntil(LateYear);
+            player.PlayUntil(LateYear - 1);
             while (!game.IsOver && game.Pilot.Colony.turn < Season.LateSummer)
             {
                 player.PlayTurn();
