@@ -20,7 +20,7 @@ internal sealed class TopBar
             Counter(Art.Icons.Mushroom, "蘑菇", Mushrooms),
             Counter(Art.Icons.Health, "巢穴健康", Health),
         ];
-        Root = Ui.Row(0, counters).At(Anchors.Top).Wide().Sized(null, Height);
+        Root = Ui.Row(6, counters).At(Anchors.Top).Wide().Sized(null, Height);
         (Root.Skin, Root.Fill, Root.Padding) = (Art.Skins.Bar, Palette.Ink, new Vector2(16, 0));
     }
 
@@ -44,7 +44,7 @@ internal sealed class TopBar
 
         // Red sinks into the dark wood unless its rim is light.
         value.Attach(new EveryFrame(() => value.Outline = value.Color.G < 0.5f ? Palette.Parchment : Color.Black));
-        return Ui.Row(4, Ui.Icon(icon, 34), words).At(Anchors.Center, y: 1).Wide();
+        return Ui.Row(3, Ui.Icon(icon, 30), words).At(Anchors.Center, y: 1).Wide();
     }
 
     public static Label Value() => new("0", 18) { Bold = true, Outline = Color.Black, MinWidth = 20, Align = 0 };
