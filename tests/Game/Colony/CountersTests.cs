@@ -27,6 +27,17 @@ public class CountersTests
     }
 
     [Fact]
+    public void Carrying_the_dead_out_does_not_undo_deaths_and_later_deaths_count_again()
+    {
+        using var game = Pilot.QuietGame();
+        Given("deadWorkerAnts 6");
+        var before = game.Colony.totaldead;
+        game.Colony.DeadWorkerAnts -= 4;
+        game.Colony.DeadWorkerAnts += 3;
+        Assert.Equal((5, before + 3), (game.Colony.DeadAnts, game.Colony.totaldead));
+    }
+
+    [Fact]
     public void A_capacity_is_read_decayed_and_written_raw()
     {
         using var game = Pilot.QuietGame();
