@@ -145,7 +145,8 @@ public sealed partial class Tile
             return TileState.AINestexplored;
         }
 
-        if ((TileHasAIAnts && AISoldiersOnTile >= 1) || (!hasCreatures && !HasResources))
+        // Rival soldiers hold the tile against all comers, whatever else is on it.
+        if (((hasCreatures || TileHasAIAnts) && AISoldiersOnTile >= 1) || (!hasCreatures && !HasResources))
         {
             return TileState.Depleted;
         }
