@@ -109,6 +109,11 @@ public class HarvestTests
         game.Hold("MinusButton", 0.8);
         var shortage = (Button)game.Find("没有\r\n足够的工蚁")!;
         Assert.Equal((false, 24f), (shortage.Interactable, shortage.Caption.FontSize));
+
+        // Holding plus with nobody at home comes back to none, which cannot be lowered further.
+        game.Hold("PlusButton", 0.8);
+        var popup = toOutpost ? OutpostPopUp.instance.harvestpopup : Panel;
+        Assert.Equal((0, false), (popup.selectedAmountOfWorkers, game.CanPress("MinusButton")));
         game.Press("关闭", toOutpost ? 2 : 1);
 
         Open(workers: 1);
