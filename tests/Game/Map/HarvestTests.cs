@@ -107,7 +107,13 @@ public class HarvestTests
         var tile = toOutpost ? game.Outpost(sugar: 20) : game.Ring(0).Holding(sugar: 20).Explored();
         Open(workers: 0);
         game.Hold("MinusButton", 0.8);
-        Assert.False(((Button)game.Find("没有\r\n足够的工蚁")!).Interactable);
+        var shortage = (Button)game.Find("没有\r\n足够的工蚁")!;
+        Assert.Equal((false, 24f), (shortage.Interactable, shortage.Caption.FontSize));
+
+        // Holding plus with nobody at home comes back to none, which cannot be lowered further.
+        game.Hold("PlusButton", 0.8);
+        var popup = toOutpost ? OutpostPopUp.instance.harvestpopup : Panel;
+        Assert.Equal((0, false), (popup.selectedAmountOfWorkers, game.CanPress("MinusButton")));
         game.Press("关闭", toOutpost ? 2 : 1);
 
         Open(workers: 1);
@@ -117,6 +123,7 @@ public class HarvestTests
         game.Press("PlusButton");
         Assert.False(game.CanPress(send));
         game.Press("MinusButton");
+        Assert.Equal(30, ((Button)game.Find(send)!).Caption.FontSize);
         game.Press(send);
         Assert.Equal((0, 1), (game.Colony.WorkerAnts, tile.WorkersOnTile));
 

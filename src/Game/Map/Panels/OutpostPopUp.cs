@@ -119,7 +119,7 @@ public sealed class OutpostPopUp : Controller<OutpostPopUp>
             return;
         }
 
-        sendToHarvestButton.Caption.Text = colony.WorkerAnts > 0 ? SendButton.Send : SendButton.NoWorkersAtAll;
+        SendButton.Offer(sendToHarvestButton, colony.WorkerAnts > 0, SendButton.Send, SendButton.NoWorkersAtAll);
         collectSelectionScreen.Show();
     }
 
