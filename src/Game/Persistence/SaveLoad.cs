@@ -47,12 +47,14 @@ public static class SaveLoad
             return false;
         }
 
-        ApplyValues(savedGames);
+        ApplyValues();
         return true;
     }
 
-    public static void ApplyValues(SaveValues save)
+    /// <summary>Puts the last snapshot into the running game.</summary>
+    public static void ApplyValues()
     {
+        var save = savedGames ?? throw new InvalidOperationException("There is no snapshot to restore.");
         var colony = GameLogic.instance;
         save.CopyTo(colony);
         AIController.instance.ActiveAIs = save.activeAI;

@@ -45,4 +45,19 @@ public class CullTests
         game.Press("淘汰");
         Assert.True(game.CanPress("Cull Worker"));
     }
+
+    [Fact]
+    public void The_developers_drone_button_adds_five_drones_in_a_debug_build_only()
+    {
+        using var game = Pilot.QuietGame();
+        game.Colony.Drones = 2;
+        game.Press("菜单");
+
+        Assert.Equal(DeveloperKeys.CheatsAllowed, game.CanPress("+5 雄蚁"));
+        if (DeveloperKeys.CheatsAllowed)
+        {
+            game.Press("+5 雄蚁");
+            Assert.Equal(7, game.Colony.Drones);
+        }
+    }
 }
