@@ -49,8 +49,7 @@ public sealed partial class AI
     {
         for (var tries = 0; tries < 500; tries++)
         {
-            var candidate = AIBuildGrid.GetRandomNeighbor(Dice.Pick(roomList).name);
-            if (!roomList.Exists(room => room.name == candidate))
+            if (FreeNeighbour() is { } candidate)
             {
                 roomList.Add(new AIRoom(candidate, rType));
                 return;
@@ -60,12 +59,15 @@ public sealed partial class AI
 
     public bool DoesRoomExist(RoomType rtype) => roomList.Exists(room => room.rType == rtype);
 
-    /// <summary>Fills the nest up to ten rooms of random kinds.</summary>
+    /// <summary>Fills the nest up to ten rooms. A room's kind is chosen only once a free cell for it is found.</summary>
     public void FindFreeRoomNeighbor()
     {
         while (roomList.Count < 10)
         {
-            AddNewRoom((RoomType)Dice.Range(0, 6));
+            if (FreeNeighbour() is { } candidate)
+            {
+                roomList.Add(new AIRoom(candidate, (RoomType)Dice.Range(0, 6)));
+            }
         }
     }
 
@@ -144,6 +146,13 @@ public sealed partial class AI
         var party = Math.Min(LargestWarParty, soldierAnts);
         soldierAnts -= party;
         return party;
+    }
+
+    /// <summary>One try at a cell beside a random room; none when a room already stands there.</summary>
+    private string? FreeNeighbour()
+    {
+        var candidate = AIBuildGrid.GetRandomNeighbor(Dice.Pick(roomList).name);
+        return roomList.Exists(room => room.name == candidate) ? null : candidate;
     }
 
     private int House(int ants, ref int capacity, RoomType barracks, int places)

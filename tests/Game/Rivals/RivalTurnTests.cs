@@ -122,6 +122,24 @@ public class RivalTurnTests
         Assert.Equal((true, threat - 1), (sugar.AIHarvest, rival.Threat));
     }
 
+    // Soldiers left on an outpost would later turn it into a plain field and strand its collectors.
+    [Theory]
+    [InlineData(TileState.Outpost)]
+    [InlineData(TileState.OutpostConstruction)]
+    [InlineData(TileState.OutpostUpgrading)]
+    [InlineData(TileState.OutpostDeconstruction)]
+    public void An_angry_rival_never_raids_the_collectors_of_an_outpost(TileState state)
+    {
+        using var game = Open();
+        var rival = game.AddRival();
+        var outpost = game.Ring(0).Explored();
+        (outpost.tileState, outpost.WorkersOnTile) = (state, 10);
+
+        Registry.Fight(rival);
+
+        Assert.Equal((state, 0, false, 10), (outpost.tileState, outpost.AISoldiersOnTile, outpost.TileHasAIAnts, rival.soldierAnts));
+    }
+
     [Theory]
     [InlineData(15, 0, 100, TileState.HasFood)]
     [InlineData(45, 3, 100, TileState.HasFood)]
