@@ -31,7 +31,15 @@ internal sealed class BatchBuffer
             (set.Cells[i], set.Poses[i], set.Colors[i]) = i < quads.Count ? quads[i] : default;
         }
 
-        canvas.DrawAtlas(atlas.Image, set.Cells, set.Poses, set.Colors, SKBlendMode.Modulate, Brush.Smooth, paint);
+        // Colours cost the software rasteriser dearly, and most batches have none but white.
+        if (quads.TrueForAll(quad => quad.Color == SKColors.White))
+        {
+            canvas.DrawAtlas(atlas.Image, set.Cells, set.Poses, Brush.Smooth, paint);
+        }
+        else
+        {
+            canvas.DrawAtlas(atlas.Image, set.Cells, set.Poses, set.Colors, SKBlendMode.Modulate, Brush.Smooth, paint);
+        }
     }
 
     private void Gather(SceneObject parent, in Matrix3x2 parentMatrix, float parentAlpha, Atlas atlas)

@@ -34,7 +34,14 @@ public sealed class Renderer : IDisposable
         }
 
         stage.LayOut();
-        widgets.Paint(canvas, stage);
+        if (canvas.Context is GRContext gpu)
+        {
+            widgets.PaintThroughLayer(canvas, stage, gpu);
+        }
+        else
+        {
+            widgets.Paint(canvas, stage);
+        }
     }
 
     /// <summary>Draws the stage into memory.</summary>
@@ -78,6 +85,8 @@ public sealed class Renderer : IDisposable
         // A picture that failed here fails again for whoever draws it, and is reported then.
         Task.WaitAny(preparing);
         disposal.Dispose();
+        widgets.Dispose();
+        world.Dispose();
         images.Dispose();
         brush.Dispose();
     }

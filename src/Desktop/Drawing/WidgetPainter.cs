@@ -4,12 +4,14 @@ namespace Formicary.Desktop.Drawing;
 
 /// <summary>Draws the canvas, with every edge on a whole pixel.</summary>
 /// <param name="scale">Pixels per canvas unit.</param>
-internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
+internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale) : IDisposable
 {
     private const float PressDepth = 2;
     private static readonly Color PressedShade = new(0.85f, 0.85f, 0.85f);
 
+    private readonly CachedLayer layer = new();
     private float canvasHeight;
+    private bool isMarking;
 
     public void Paint(SKCanvas canvas, Stage stage)
     {
@@ -18,6 +20,20 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         canvas.Scale(stage.PixelsPerUnit / scale);
         Paint(canvas, stage.Scene.Canvas, 1);
     }
+
+    /// <summary>On a graphics card, paints through a layer that keeps the widgets while they look the same.</summary>
+    public void PaintThroughLayer(SKCanvas canvas, Stage stage, GRContext gpu)
+    {
+        var look = HashCode.Combine(Look(stage.Scene.Canvas, 1), stage.PixelsPerUnit, stage.CanvasSize);
+        layer.Draw(canvas, gpu, look, target =>
+        {
+            isMarking = true;
+            Paint(target, stage);
+            isMarking = false;
+        });
+    }
+
+    public void Dispose() => layer.Dispose();
 
     /// <summary>What rasterises the pictures of a widget ahead of its first drawing.</summary>
     public IEnumerable<Action> Preparation(SceneObject item) => item switch
@@ -52,9 +68,12 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         {
             PaintSprite(canvas, sprite, picture, box, alpha);
         }
-        else if (widget is Label label)
+        else if (widget is Label { Text.Length: > 0 } label)
         {
             brush.Write(canvas, label, new Vector2(box.MidX, box.MidY), box.Width - 2 * label.Padding.X * scale, scale, alpha);
+
+            // Rims, backings and long words may reach a little past the box.
+            Mark(canvas, SKRect.Inflate(box, label.FontSize * scale, label.FontSize * scale));
         }
 
         for (var i = 0; i < widget.Children.Count; i++)
@@ -81,6 +100,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         if (widget.Fill.A > 0)
         {
             canvas.DrawRect(box, brush.Flat(widget.Fill, alpha));
+            Mark(canvas, box);
         }
 
         if (widget.Skin is not { } skin || box.Width < 1)
@@ -93,6 +113,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         var middle = new SKRectI(border, border, image.Width - border, image.Height - border);
         var tint = widget is Button { IsPressed: true } ? PressedShade : widget.Color;
         canvas.DrawImageNinePatch(image, middle, box, SKFilterMode.Linear, brush.Tinted(tint, alpha));
+        Mark(canvas, box);
         if (widget is Button { IsHovered: true, IsPressed: false })
         {
             canvas.DrawImageNinePatch(image, middle, box, SKFilterMode.Linear, brush.Glow(alpha * 0.16f));
@@ -112,6 +133,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
 
         canvas.DrawImage(image, target, Brush.Smooth, brush.Tinted(sprite.Color, alpha));
+        Mark(canvas, target);
         if (isPosed)
         {
             canvas.Restore();
@@ -123,6 +145,69 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         var share = box.Height / (list.Bounds.Size.Y + list.Overflow);
         var thumb = SKRect.Create(box.Right - 5 * scale, box.Top + list.Offset * share, 5 * scale, list.Bounds.Size.Y * share);
         canvas.DrawRoundRect(thumb, 2 * scale, 2 * scale, brush.Flat(list.Color, alpha));
+        Mark(canvas, thumb);
+    }
+
+    private void Mark(SKCanvas canvas, SKRect painted)
+    {
+        if (isMarking)
+        {
+            layer.Mark(canvas, painted);
+        }
+    }
+
+    /// <summary>All that the painting of a widget reads, taken together. It must follow what <see cref="Paint(SKCanvas, Widget, float)"/> reads.</summary>
+    private static int Look(Widget widget, float alpha)
+    {
+        alpha *= widget.Alpha;
+        if (!widget.Active || alpha <= 0)
+        {
+            return 0;
+        }
+
+        var look = new HashCode();
+        look.Add(alpha);
+        look.Add(widget.Bounds);
+        look.Add(widget.Fill);
+        look.Add(widget.Color);
+        look.Add(widget.Skin);
+        look.Add(widget.Rotation);
+        look.Add(widget.Scale);
+        switch (widget)
+        {
+            case Button button:
+                look.Add(button.Interactable);
+                look.Add(button.IsPressed);
+                look.Add(button.IsHovered);
+                break;
+            case ScrollView list:
+                look.Add(list.Offset);
+                look.Add(list.Overflow);
+                break;
+            case Sprite sprite:
+                look.Add(sprite.Picture);
+                look.Add(sprite.Covers);
+                look.Add(sprite.Size);
+                break;
+            case Label label:
+                look.Add(label.Layout);
+                look.Add(label.Outline);
+                look.Add(label.Highlight);
+                look.Add(label.Padding);
+                look.Add(label.FontSize);
+                break;
+        }
+
+        var dimmed = widget is Button { Interactable: false } ? alpha * 0.7f : alpha;
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is Widget child)
+            {
+                look.Add(Look(child, dimmed));
+            }
+        }
+
+        return look.ToHashCode();
     }
 
     private SKImage SkinImage(Picture skin) => images.Get(skin, ImageCache.NaturalSize(skin) * scale);

@@ -4,7 +4,7 @@ namespace Formicary.Desktop.Drawing;
 
 /// <summary>Draws what a camera sees: it gathers the objects in view by order, then paints them back to front.</summary>
 /// <param name="scale">The pixels per canvas unit that pictures are rasterised for.</param>
-internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
+internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) : IDisposable
 {
     private const int Orders = 16;
 
@@ -19,6 +19,8 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
 
     private readonly List<Item>[] queues = [.. Enumerable.Range(0, Orders).Select(_ => new List<Item>())];
     private readonly BatchBuffer batch = new();
+    private readonly CachedLayer still = new();
+    private int lastLook;
     private Stage stage = null!;
     private Camera camera = null!;
     private Projection projection;
@@ -33,17 +35,36 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
 
         var ground = GroundMatrix();
         ItemsDrawn = 0;
-        foreach (var queue in queues)
+        var walkers = Array.FindIndex(queues, queue => queue.Exists(item => item.Node is SpriteBatch));
+        var first = 0;
+        if (canvas.Context is GRContext gpu && walkers > 0)
         {
-            foreach (var item in queue)
+            // What lies under the walking figures is kept while it stands still, which it does unless the camera moves.
+            var look = Look(walkers, ground);
+            if (look == lastLook)
             {
-                Paint(canvas, item, ground);
+                still.Draw(canvas, gpu, look, layer =>
+                {
+                    layer.Clear(SKColors.Transparent);
+                    PaintQueues(layer, 0, walkers, ground);
+                    layer.ResetMatrix();
+                    still.Mark(layer, SKRect.Create(layer.DeviceClipBounds.Size));
+                });
+                first = walkers;
             }
 
+            lastLook = look;
+        }
+
+        PaintQueues(canvas, first, Orders, ground);
+        foreach (var queue in queues)
+        {
             ItemsDrawn += queue.Count;
             queue.Clear();
         }
     }
+
+    public void Dispose() => still.Dispose();
 
     /// <summary>What rasterises the pictures of a world's object ahead of its first drawing.</summary>
     public IEnumerable<Action> Preparation(SceneObject item, Camera viewer, int quality)
@@ -55,6 +76,55 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale)
             Sprite { Size: var size } sprite => Renderer.ForEachPicture(sprite, picture => images.GetCutout(picture, size * density)),
             _ => [],
         };
+    }
+
+    private void PaintQueues(SKCanvas canvas, int first, int end, in SKMatrix ground)
+    {
+        for (var order = first; order < end; order++)
+        {
+            foreach (var item in queues[order])
+            {
+                Paint(canvas, item, ground);
+            }
+        }
+    }
+
+    /// <summary>All that the painting of the first queues reads, taken together. It must follow what <see cref="Paint(SKCanvas, in Item, in SKMatrix)"/> reads.</summary>
+    private int Look(int end, in SKMatrix ground)
+    {
+        var look = new HashCode();
+        look.Add(ground);
+        look.Add(stage.Quality);
+        look.Add(stage.CanvasSize);
+        look.Add(stage.PixelsPerUnit);
+        for (var order = 0; order < end; order++)
+        {
+            foreach (var item in queues[order])
+            {
+                look.Add(item.Node);
+                look.Add(item.Matrix);
+                look.Add(item.Alpha);
+                var widget = (Widget)item.Node;
+                look.Add(widget.Color);
+                look.Add(widget.Fill);
+                look.Add(widget.Width);
+                look.Add(widget.Height);
+                switch (widget)
+                {
+                    case Sprite sprite:
+                        look.Add(sprite.Picture);
+                        break;
+                    case Label label:
+                        look.Add(label.Layout);
+                        look.Add(label.Outline);
+                        look.Add(label.Highlight);
+                        look.Add(label.FontSize);
+                        break;
+                }
+            }
+        }
+
+        return look.ToHashCode();
     }
 
     /// <summary>An object's own transform, with y turned downward as Skia has it.</summary>
