@@ -178,6 +178,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         // The scene before is old garbage, which would otherwise lie about for a long time.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreedMemory();
     }
 
     private void SetIcon()
