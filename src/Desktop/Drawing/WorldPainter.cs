@@ -73,7 +73,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         return item switch
         {
             SpriteBatch sprites => [() => images.Get(sprites.Sheet, sprites.SpriteWidth * density)],
-            Sprite { Size: var size } sprite => Renderer.ForEachPicture(sprite, picture => images.GetCutout(picture, size * density)),
+            Sprite { Size: var size } sprite => Renderer.ForEachPicture(sprite, picture => images.GetCutout(picture, size * density * sprite.Detail)),
             _ => [],
         };
     }
@@ -229,9 +229,9 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         var widget = (Widget)item.Node;
         var size = new Vector2(widget.Width ?? 0, widget.Height ?? 0);
         var box = SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
-        if (widget is Sprite { Picture: { } picture })
+        if (widget is Sprite { Picture: { } picture } sprite)
         {
-            images.GetCutout(picture, size * density).Draw(canvas, box, brush.Tinted(widget.Color, item.Alpha));
+            images.GetCutout(picture, size * density * sprite.Detail).Draw(canvas, box, brush.Tinted(widget.Color, item.Alpha));
         }
         else
         {

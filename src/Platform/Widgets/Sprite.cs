@@ -19,4 +19,7 @@ public sealed class Sprite : Widget
     public bool Covers { get; init; }
 
     public Vector2 Size => new(Width ?? 0, Height ?? 0);
+
+    /// <summary>In a world: the share of the camera's full detail that the picture is rasterised at. A soft backdrop needs less.</summary>
+    public float Detail { get; init; } = 1;
 }

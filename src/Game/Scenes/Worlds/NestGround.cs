@@ -21,6 +21,9 @@ internal sealed class NestGround
     /// <summary>Pictures overlap by this much, so that no hairline shows between them.</summary>
     private const float Overlap = 0.15f;
 
+    /// <summary>Sky and soil are soft and fill the window, so the full detail of a room would be wasted on them.</summary>
+    private const float BackdropDetail = 0.7f;
+
     private static readonly IReadOnlyList<Picture> Furnishings = Art.Of(typeof(Art.Rooms));
 
     public NestGround(int entranceColumn)
@@ -86,7 +89,11 @@ internal sealed class NestGround
     private static SceneObject Strip(Picture picture, float height, float y) => new()
     {
         Holds = Enumerable.Range(-1, 3).Select(i =>
-            new Sprite(picture, StripWidth + Overlap, height + Overlap) { Position = new Vector2(PinchZoom.Middle.X + i * StripWidth, y) }),
+            new Sprite(picture, StripWidth + Overlap, height + Overlap)
+            {
+                Position = new Vector2(PinchZoom.Middle.X + i * StripWidth, y),
+                Detail = BackdropDetail,
+            }),
     };
 
     private static NestCell Cell(Vector2 middle)
