@@ -21,10 +21,11 @@ internal sealed class CachedLayer : IDisposable
     private int columns;
     private int look;
 
-    /// <summary>Paints through the layer, unless the card cannot give one.</summary>
+    /// <summary>Makes the layer ready to be drawn, and says whether it must first be painted again.</summary>
     /// <param name="look">Changes whenever anything painted changes.</param>
-    /// <param name="paint">Paints onto the canvas given, and marks every rectangle it paints into.</param>
-    public void Draw(SKCanvas canvas, GRContext gpu, int look, Action<SKCanvas> paint)
+    /// <param name="repaint">Where to paint, marking each rectangle painted, then to <see cref="Close"/>; null when the layer still holds.</param>
+    /// <returns>False when the card gives no layer, so that the caller paints straight onto the canvas.</returns>
+    public bool TryOpen(SKCanvas canvas, GRContext gpu, int look, out SKCanvas? repaint)
     {
         var size = canvas.DeviceClipBounds.Size;
         if (surface == null || surface.Canvas.DeviceClipBounds.Size != size)
@@ -33,56 +34,33 @@ internal sealed class CachedLayer : IDisposable
             surface = SKSurface.Create(gpu, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             columns = (size.Width + Block - 1) / Block;
             covered = new bool[columns * ((size.Height + Block - 1) / Block)];
-            this.look = look + 1;
         }
 
+        repaint = null;
         if (surface == null)
         {
-            paint(canvas);
-            return;
+            return false;
         }
 
         if (look != this.look || picture == null)
         {
             this.look = look;
-            Repaint(paint);
+
+            // While a picture of the surface lives, painting would first copy the whole surface.
+            picture?.Dispose();
+            picture = null;
+            Array.Clear(covered);
+            surface.Canvas.Clear(SKColors.Transparent);
+            repaint = surface.Canvas;
         }
 
-        canvas.ResetMatrix();
-        canvas.DrawAtlas(picture, sources, places, SKSamplingOptions.Default, null);
+        return true;
     }
 
-    /// <summary>Called while painting, with a rectangle in the canvas's current coordinates.</summary>
-    public void Mark(SKCanvas canvas, SKRect rect)
+    /// <summary>Ends a repaint: the layer keeps what was painted, in the pieces that were marked.</summary>
+    public void Close()
     {
-        var box = canvas.TotalMatrix.MapRect(rect);
-        box.Inflate(2, 2);
-        var rows = covered.Length / columns;
-        for (var row = Math.Max(0, (int)box.Top / Block); row <= Math.Min(rows - 1, (int)box.Bottom / Block); row++)
-        {
-            for (var column = Math.Max(0, (int)box.Left / Block); column <= Math.Min(columns - 1, (int)box.Right / Block); column++)
-            {
-                covered[row * columns + column] = true;
-            }
-        }
-    }
-
-    public void Dispose()
-    {
-        picture?.Dispose();
-        surface?.Dispose();
-        (picture, surface) = (null, null);
-    }
-
-    private void Repaint(Action<SKCanvas> paint)
-    {
-        // While a picture of the surface lives, painting would first copy the whole surface.
-        picture?.Dispose();
-        Array.Clear(covered);
-        surface!.Canvas.Clear(SKColors.Transparent);
-        paint(surface.Canvas);
-        picture = surface.Snapshot();
-
+        picture = surface!.Snapshot();
         pieces.Clear();
         var bounds = SKRect.Create(picture.Width, picture.Height);
         for (var i = 0; i < covered.Length; i++)
@@ -104,5 +82,36 @@ internal sealed class CachedLayer : IDisposable
 
         sources = [.. pieces];
         places = Array.ConvertAll(sources, piece => SKRotationScaleMatrix.CreateTranslation(piece.Left, piece.Top));
+    }
+
+    public void Draw(SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        canvas.DrawAtlas(picture, sources, places, SKSamplingOptions.Default, null);
+    }
+
+    /// <summary>For a layer that covers the whole window.</summary>
+    public void MarkAll() => Array.Fill(covered, true);
+
+    /// <summary>Called while painting, with a rectangle in the canvas's current coordinates.</summary>
+    public void Mark(SKCanvas canvas, SKRect rect)
+    {
+        var box = canvas.TotalMatrix.MapRect(rect);
+        box.Inflate(2, 2);
+        var rows = covered.Length / columns;
+        for (var row = Math.Max(0, (int)box.Top / Block); row <= Math.Min(rows - 1, (int)box.Bottom / Block); row++)
+        {
+            for (var column = Math.Max(0, (int)box.Left / Block); column <= Math.Min(columns - 1, (int)box.Right / Block); column++)
+            {
+                covered[row * columns + column] = true;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        picture?.Dispose();
+        surface?.Dispose();
+        (picture, surface) = (null, null);
     }
 }

@@ -25,12 +25,21 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
     public void PaintThroughLayer(SKCanvas canvas, Stage stage, GRContext gpu)
     {
         var look = HashCode.Combine(Look(stage.Scene.Canvas, 1), stage.PixelsPerUnit, stage.CanvasSize);
-        layer.Draw(canvas, gpu, look, target =>
+        if (!layer.TryOpen(canvas, gpu, look, out var repaint))
+        {
+            Paint(canvas, stage);
+            return;
+        }
+
+        if (repaint != null)
         {
             isMarking = true;
-            Paint(target, stage);
+            Paint(repaint, stage);
             isMarking = false;
-        });
+            layer.Close();
+        }
+
+        layer.Draw(canvas);
     }
 
     public void Dispose() => layer.Dispose();
@@ -156,7 +165,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
     }
 
-    /// <summary>All that the painting of a widget reads, taken together. It must follow what <see cref="Paint(SKCanvas, Widget, float)"/> reads.</summary>
+    /// <summary>All that the painting of a widget and its children reads, taken together.</summary>
     private static int Look(Widget widget, float alpha)
     {
         alpha *= widget.Alpha;
@@ -168,36 +177,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         var look = new HashCode();
         look.Add(alpha);
         look.Add(widget.Bounds);
-        look.Add(widget.Fill);
-        look.Add(widget.Color);
-        look.Add(widget.Skin);
-        look.Add(widget.Rotation);
-        look.Add(widget.Scale);
-        switch (widget)
-        {
-            case Button button:
-                look.Add(button.Interactable);
-                look.Add(button.IsPressed);
-                look.Add(button.IsHovered);
-                break;
-            case ScrollView list:
-                look.Add(list.Offset);
-                look.Add(list.Overflow);
-                break;
-            case Sprite sprite:
-                look.Add(sprite.Picture);
-                look.Add(sprite.Covers);
-                look.Add(sprite.Size);
-                break;
-            case Label label:
-                look.Add(label.Layout);
-                look.Add(label.Outline);
-                look.Add(label.Highlight);
-                look.Add(label.Padding);
-                look.Add(label.FontSize);
-                break;
-        }
-
+        look.Add(Looks.Of(widget));
         var dimmed = widget is Button { Interactable: false } ? alpha * 0.7f : alpha;
         for (var i = 0; i < widget.Children.Count; i++)
         {

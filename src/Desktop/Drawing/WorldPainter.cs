@@ -41,15 +41,16 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         {
             // What lies under the walking figures is kept while it stands still, which it does unless the camera moves.
             var look = Look(walkers, ground);
-            if (look == lastLook)
+            if (look == lastLook && still.TryOpen(canvas, gpu, look, out var repaint))
             {
-                still.Draw(canvas, gpu, look, layer =>
+                if (repaint != null)
                 {
-                    layer.Clear(SKColors.Transparent);
-                    PaintQueues(layer, 0, walkers, ground);
-                    layer.ResetMatrix();
-                    still.Mark(layer, SKRect.Create(layer.DeviceClipBounds.Size));
-                });
+                    PaintQueues(repaint, 0, walkers, ground);
+                    still.MarkAll();
+                    still.Close();
+                }
+
+                still.Draw(canvas);
                 first = walkers;
             }
 
@@ -104,23 +105,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
                 look.Add(item.Node);
                 look.Add(item.Matrix);
                 look.Add(item.Alpha);
-                var widget = (Widget)item.Node;
-                look.Add(widget.Color);
-                look.Add(widget.Fill);
-                look.Add(widget.Width);
-                look.Add(widget.Height);
-                switch (widget)
-                {
-                    case Sprite sprite:
-                        look.Add(sprite.Picture);
-                        break;
-                    case Label label:
-                        look.Add(label.Layout);
-                        look.Add(label.Outline);
-                        look.Add(label.Highlight);
-                        look.Add(label.FontSize);
-                        break;
-                }
+                look.Add(Looks.Of((Widget)item.Node));
             }
         }
 
