@@ -38,6 +38,11 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 
     public void Present() => Present(surface!);
 
+    /// <summary>Lets go of what the card keeps only in case it is wanted again, such as the layers of a scene that has gone.</summary>
+    public virtual void Trim()
+    {
+    }
+
     public void Dispose()
     {
         surface?.Dispose();
@@ -105,6 +110,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         skia.Flush();
         SDL_GL_SwapWindow(Window);
     }
+
+    public override void Trim() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);
 
     protected override void Release()
     {

@@ -36,6 +36,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     public WindowHost(string dataFolder, ILog log, bool vsync = true)
     {
+        NativeHeap.KeepLargeBlocksApart();
         Preloader.StartSplash(dataFolder);
         DataFolder = dataFolder;
         Log = log;
@@ -178,6 +179,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         // The scene before is old garbage, which would otherwise lie about for a long time.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        surface.Trim();
         NativeHeap.GiveBackFreedMemory();
     }
 
