@@ -17,8 +17,8 @@ public static class Art
             .Distinct(),
     ];
 
-    private static Picture[] Series(string name, int count, int first = 0) =>
-        [.. Enumerable.Range(first, count).Select(i => new Picture($"{name}-{i}"))];
+    private static Picture[] Series(string name, int count, int first = 0, IReadOnlyList<Vector2>? footprint = null) =>
+        [.. Enumerable.Range(first, count).Select(i => new Picture($"{name}-{i}") { Footprint = footprint })];
 
     /// <summary>What panels, buttons and sliders are made of.</summary>
     public static class Skins
@@ -187,16 +187,17 @@ public static class Art
         public static readonly Picture[] DestroyedAntHill = Model("nest-destroyed");
         public static readonly Picture[] Outpost = Model("outpost");
 
-        private static Picture[] Model(string name) => [new($"biomes/{name}"), new($"biomes/{name}-snow")];
+        private static Picture[] Model(string name) =>
+            [new($"biomes/{name}") { Footprint = CellShape.Whole }, new($"biomes/{name}-snow") { Footprint = CellShape.Whole }];
     }
 
     /// <summary>What lies over the map's cells.</summary>
     public static class Map
     {
-        public static readonly Picture[] LightBySnow = [new("map/light"), .. Series("map/frost", 3, first: 1)];
-        public static readonly Picture[] Fog = Series("map/fog", 3);
-        public static readonly Picture Veil = new("map/veil");
-        public static readonly Picture Border = new("map/border");
+        public static readonly Picture[] LightBySnow = [new("map/light") { Footprint = CellShape.Rim }, .. Series("map/frost", 3, first: 1)];
+        public static readonly Picture[] Fog = Series("map/fog", 3, footprint: CellShape.Whole);
+        public static readonly Picture Veil = new("map/veil") { Footprint = CellShape.Whole };
+        public static readonly Picture Border = new("map/border") { Footprint = CellShape.Rim };
         public static readonly Picture Badge = new("map/badge");
         public static readonly Picture ScoutMark = new("map/scout-mark");
         public static readonly Picture FightSign = new("map/fight-sign");

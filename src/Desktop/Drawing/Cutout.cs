@@ -4,7 +4,8 @@ namespace Formicary.Desktop.Drawing;
 
 /// <summary>
 /// A world's picture that is drawn without its empty parts. The worlds are layers of mostly empty pictures, such as tunnels and
-/// the rims of hexes, and an empty pixel costs as much as any other.
+/// the rims of hexes, and an empty pixel costs as much as any other. A picture that knows its footprint is drawn as those
+/// triangles; any other is looked at in blocks.
 /// </summary>
 internal sealed class Cutout : IDisposable
 {
@@ -14,12 +15,23 @@ internal sealed class Cutout : IDisposable
     private readonly SKRect[] pieces;
     private readonly SKRotationScaleMatrix[] places;
     private readonly SKSizeI size;
+    private readonly SKVertices? footprint;
     private SKImage image;
+    private SKShader? shader;
     private bool isUploaded;
 
-    public Cutout(SKImage picture)
+    /// <param name="footprint">Triangles in units of the picture's box, as <see cref="Picture.Footprint"/> has them.</param>
+    public Cutout(SKImage picture, IReadOnlyList<Vector2>? footprint = null)
     {
         (image, size) = (picture, picture.Info.Size);
+        if (footprint != null)
+        {
+            var corners = footprint.Select(corner => new SKPoint(corner.X * size.Width, corner.Y * size.Height)).ToArray();
+            this.footprint = SKVertices.CreateCopy(SKVertexMode.Triangles, corners, corners, null);
+            (pieces, places) = ([], []);
+            return;
+        }
+
         using var pixels = picture.PeekPixels();
 
         // Many small pieces cost more than they save, unless the picture is hollow.
@@ -39,7 +51,14 @@ internal sealed class Cutout : IDisposable
         }
 
         canvas.Concat(SKMatrix.CreateScaleTranslation(box.Width / size.Width, box.Height / size.Height, box.Left, box.Top));
-        if (pieces is [var piece])
+        if (footprint != null)
+        {
+            shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Brush.Smooth);
+            paint.Shader = shader;
+            canvas.DrawVertices(footprint, SKBlendMode.Modulate, paint);
+            paint.Shader = null;
+        }
+        else if (pieces is [var piece])
         {
             canvas.DrawImage(image, piece, piece, Brush.Smooth, paint);
         }
@@ -49,7 +68,12 @@ internal sealed class Cutout : IDisposable
         }
     }
 
-    public void Dispose() => image.Dispose();
+    public void Dispose()
+    {
+        shader?.Dispose();
+        footprint?.Dispose();
+        image.Dispose();
+    }
 
     private static int Area(SKRectI rect) => rect.Width * rect.Height;
 

@@ -61,7 +61,7 @@ internal sealed class ImageCache : IDisposable
             return new Sized(picture, Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
         }
 
-        public Cutout CutOut() => new(Rasterise());
+        public Cutout CutOut() => new(Rasterise(), Picture.Footprint);
 
         public SKImage Rasterise()
         {

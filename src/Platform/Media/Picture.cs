@@ -8,5 +8,11 @@ public sealed class Picture(string name, float border = 0)
 
     public float Border => border;
 
+    /// <summary>
+    /// Triangles, three corners each, that hold all of the picture that shows, in units of its box from the top left corner.
+    /// The rest is empty, and a painter may leave it out. None means the whole box.
+    /// </summary>
+    public IReadOnlyList<Vector2>? Footprint { get; init; }
+
     public override string ToString() => name;
 }
