@@ -148,7 +148,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         }
 
         order += node.Order;
-        if (node is Sprite { Picture: not null, Color.A: > 0 } or Label or SpriteBatch or Widget { Fill.A: > 0 })
+        if (node is Sprite { Picture: not null, Color.A: > 0 } or Label or SpriteBatch or Widget { Fill.A: > 0 } && !IsOffScreen(item))
         {
             queues[order].Add(item);
         }
@@ -157,6 +157,25 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         {
             Gather(node.Children[i], item, order);
         }
+    }
+
+    /// <summary>
+    /// A sign on a cell that is partly in view is out of it itself more often than not, and drawing it would cost as much.
+    /// Its culling circle is for the whole cell, so each upright widget is looked at by itself, with room for a highlight.
+    /// </summary>
+    private bool IsOffScreen(in Item item)
+    {
+        if (!item.OnScreen || item.Node is not Widget widget)
+        {
+            return false;
+        }
+
+        var size = widget is Label { Text.Length: > 0 } label
+            ? label.Layout.Size + new Vector2(label.FontSize)
+            : new Vector2(widget.Width ?? 0, widget.Height ?? 0);
+        var reach = size * MathF.Abs(item.Matrix.M22);
+        var (center, screen) = (item.Matrix.Translation, stage.CanvasSize * stage.PixelsPerUnit);
+        return center.X + reach.X < 0 || center.Y + reach.Y < 0 || center.X - reach.X > screen.X || center.Y - reach.Y > screen.Y;
     }
 
     private bool IsInView(Vector2 place, float radius)
