@@ -160,8 +160,8 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     }
 
     /// <summary>
-    /// A sign on a cell that is partly in view is out of it itself more often than not, and drawing it would cost as much.
-    /// Its culling circle is for the whole cell, so each upright widget is looked at by itself, with room for a highlight.
+    /// A cell's culling circle lets its signs in while they still lie off screen, and each would cost a draw all the same.
+    /// So each upright widget is looked at by itself, with room for a label's backing.
     /// </summary>
     private bool IsOffScreen(in Item item)
     {
