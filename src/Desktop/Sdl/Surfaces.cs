@@ -36,7 +36,13 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
         return surface.Canvas;
     }
 
+    /// <summary>Hands the frame over to be shown. It may wait for the next call, or for <see cref="ShowWaitingFrame"/>.</summary>
     public void Present() => Present(surface!);
+
+    /// <summary>Shows at once a frame that <see cref="Present()"/> left waiting.</summary>
+    public virtual void ShowWaitingFrame()
+    {
+    }
 
     /// <summary>Lets go of what the card keeps only in case it is wanted again, such as the layers of a scene that has gone.</summary>
     public virtual void Trim()
@@ -69,6 +75,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+
+    /// <summary>Null where the driver does not say where its function is; the swap then starts the drawing.</summary>
+    private readonly delegate* unmanaged<void> startDrawing = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+    private bool isWaiting;
 
     public static GlSurface? TryOpen(string title, bool vsync)
     {
@@ -105,10 +115,29 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
+    /// <summary>
+    /// A software card draws on threads of its own, but only once it is told to, and the swap waits until it has finished. So it is
+    /// told at once, and this frame is swapped in only when the next one has been worked out, while the card was busy.
+    /// </summary>
     protected override void Present(SKSurface drawn)
     {
+        ShowWaitingFrame();
         skia.Flush();
-        SDL_GL_SwapWindow(Window);
+        if (startDrawing != null)
+        {
+            startDrawing();
+        }
+
+        isWaiting = true;
+    }
+
+    public override void ShowWaitingFrame()
+    {
+        if (isWaiting)
+        {
+            SDL_GL_SwapWindow(Window);
+            isWaiting = false;
+        }
     }
 
     public override void Trim() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);

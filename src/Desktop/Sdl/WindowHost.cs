@@ -159,6 +159,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         surface.Present();
         if (shown != Stage.Scene)
         {
+            // The log's word that a scene is up must be true when it is read.
+            surface.ShowWaitingFrame();
             OnSceneShown(renderer);
         }
     }
