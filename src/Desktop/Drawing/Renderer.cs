@@ -73,8 +73,8 @@ public sealed class Renderer : IDisposable
     public void Prepare(Stage stage)
     {
         var inWorlds = stage.Scene.Root.Tree().OfType<Camera>()
-            .SelectMany(camera => camera.World.Tree().SelectMany(item => world.Preparation(item, camera, stage.Quality)));
-        var jobs = inWorlds.Concat(stage.Scene.Canvas.Tree().SelectMany(widgets.Preparation)).ToList();
+            .SelectMany(camera => Wanted(camera.World).SelectMany(item => world.Preparation(item, camera, stage.Quality)));
+        var jobs = inWorlds.Concat(Wanted(stage.Scene.Canvas).SelectMany(widgets.Preparation)).ToList();
         preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
     }
 
@@ -94,6 +94,9 @@ public sealed class Renderer : IDisposable
     /// <summary>A job for each picture that a sprite shows or may come to show.</summary>
     internal static IEnumerable<Action> ForEachPicture(Sprite sprite, Action<Picture> prepare) =>
         sprite.Alternatives.Prepend(sprite.Picture).OfType<Picture>().Select(picture => new Action(() => prepare(picture)));
+
+    private static IEnumerable<SceneObject> Wanted(SceneObject root) =>
+        root.IsPreparedAhead ? root.Children.SelectMany(Wanted).Prepend(root) : [];
 
     private void RunUntilDisposed(List<Action> jobs)
     {

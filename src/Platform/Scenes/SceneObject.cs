@@ -43,6 +43,12 @@ public class SceneObject
     /// <summary>Faces the viewer however the camera is tilted, and so do its children.</summary>
     public bool Upright { get; set; }
 
+    /// <summary>
+    /// Whether the pictures of this object and its children are rasterised before they first show. Off for what is unlikely to
+    /// show at all in this scene, which is then rasterised when it does.
+    /// </summary>
+    public bool IsPreparedAhead { get; set; } = true;
+
     /// <summary>The object's own switch; see <see cref="IsShown"/>.</summary>
     public bool Active
     {

@@ -109,7 +109,11 @@ internal static class TutorialScreens
     {
         var (title, picture, sentences) = Lessons[place];
         var text = Ui.Column(4, [.. sentences.Select(sentence => Ui.Text(sentence, 20, width: 560))]);
-        return Dialog.Frame(title, null, Ui.Illustration(picture), text, Buttons.Main("知道了", Close).Sized(200)).Named(place).Hidden();
+        var screen = Dialog.Frame(title, null, Ui.Illustration(picture), text, Buttons.Main("知道了", Close).Sized(200)).Named(place).Hidden();
+
+        // A lesson read before comes back only if the player asks for the tutorial again, and a failed save can happen any time.
+        screen.IsPreparedAhead = place == TutorialPlace.Saving || !TutorialControl.HasSeen(place);
+        return screen;
     }
 
     private sealed record Lesson(string Title, Picture Picture, params string[] Sentences);

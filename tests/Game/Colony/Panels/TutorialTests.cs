@@ -95,6 +95,23 @@ public class TutorialTests
         Assert.Null(Lesson);
     }
 
+    [Fact]
+    public void Only_the_screens_that_can_still_show_have_their_pictures_prepared_ahead()
+    {
+        using var game = new Pilot();
+        Assert.Equal([TutorialPlace.Saving], PreparedAhead());
+        game.Press("设置");
+        game.Press("重看教程");
+        game.Press("关闭");
+        game.StartNewGame();
+        game.Press("知道了");
+        game.Restart();
+        Assert.Equal(TutorialPlace.All.Except([TutorialPlace.Start]), PreparedAhead());
+    }
+
+    private static IEnumerable<string> PreparedAhead() =>
+        TutorialControl.instance.tutScreens.Where(screen => screen.IsPreparedAhead).Select(screen => screen.Name);
+
     private static Pilot UntaughtGame()
     {
         var game = Pilot.QuietGame();
