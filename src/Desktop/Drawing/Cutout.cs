@@ -16,14 +16,13 @@ internal sealed class Cutout : IDisposable
     private readonly SKRotationScaleMatrix[] places;
     private readonly SKSizeI size;
     private readonly SKVertices? footprint;
-    private SKImage image;
+    private readonly CardImage pixels;
     private SKShader? shader;
-    private bool isUploaded;
 
     /// <param name="footprint">Triangles in units of the picture's box, as <see cref="Picture.Footprint"/> has them.</param>
     public Cutout(SKImage picture, IReadOnlyList<Vector2>? footprint = null)
     {
-        (image, size) = (picture, picture.Info.Size);
+        (pixels, size) = (new CardImage(picture), picture.Info.Size);
         if (footprint != null)
         {
             var corners = footprint.Select(corner => new SKPoint(corner.X * size.Width, corner.Y * size.Height)).ToArray();
@@ -32,10 +31,10 @@ internal sealed class Cutout : IDisposable
             return;
         }
 
-        using var pixels = picture.PeekPixels();
+        using var view = picture.PeekPixels();
 
         // Many small pieces cost more than they save, unless the picture is hollow.
-        var runs = Runs(pixels);
+        var runs = Runs(view);
         var bounds = runs.DefaultIfEmpty().Aggregate(SKRectI.Union);
         pieces = runs.Sum(Area) < Area(bounds) / 2 ? [.. runs] : [bounds];
         places = Array.ConvertAll(pieces, piece => SKRotationScaleMatrix.CreateTranslation(piece.Left, piece.Top));
@@ -45,11 +44,7 @@ internal sealed class Cutout : IDisposable
     /// <param name="box">Where the whole picture goes, empty parts included.</param>
     public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
     {
-        if (!isUploaded)
-        {
-            Upload(canvas);
-        }
-
+        var image = pixels.For(canvas);
         canvas.Concat(SKMatrix.CreateScaleTranslation(box.Width / size.Width, box.Height / size.Height, box.Left, box.Top));
         if (footprint != null)
         {
@@ -72,7 +67,7 @@ internal sealed class Cutout : IDisposable
     {
         shader?.Dispose();
         footprint?.Dispose();
-        image.Dispose();
+        pixels.Dispose();
     }
 
     private static int Area(SKRectI rect) => rect.Width * rect.Height;
@@ -121,16 +116,5 @@ internal sealed class Cutout : IDisposable
         }
 
         return true;
-    }
-
-    /// <summary>Skia would upload the picture by itself, but keep it in memory as well.</summary>
-    private void Upload(SKCanvas canvas)
-    {
-        isUploaded = true;
-        if (canvas.Context is GRContext gpu && image.ToTextureImage(gpu) is { } texture)
-        {
-            image.Dispose();
-            image = texture;
-        }
     }
 }

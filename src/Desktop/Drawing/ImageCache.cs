@@ -11,7 +11,7 @@ internal sealed class ImageCache : IDisposable
     /// <summary>A large picture is rasterised in bands of this height, side by side.</summary>
     private const int BandHeight = 192;
 
-    private readonly ConcurrentDictionary<Sized, Lazy<SKImage>> images = new();
+    private readonly ConcurrentDictionary<Sized, Lazy<CardImage>> images = new();
     private readonly ConcurrentDictionary<Sized, Lazy<Cutout>> cutouts = new();
     private readonly ConcurrentDictionary<(IReadOnlyList<Picture> Sheet, int Width), Lazy<Atlas>> atlases = new();
 
@@ -28,8 +28,8 @@ internal sealed class ImageCache : IDisposable
         return surface.Snapshot();
     }
 
-    public SKImage Get(Picture picture, Vector2 pixels) =>
-        images.GetOrAdd(Sized.Of(picture, pixels), static key => new(key.Rasterise)).Value;
+    public CardImage Get(Picture picture, Vector2 pixels) =>
+        images.GetOrAdd(Sized.Of(picture, pixels), static key => new(() => new CardImage(key.Rasterise()))).Value;
 
     public Cutout GetCutout(Picture picture, Vector2 pixels) =>
         cutouts.GetOrAdd(Sized.Of(picture, pixels), static key => new(key.CutOut)).Value;

@@ -117,7 +117,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
             return;
         }
 
-        var image = SkinImage(skin);
+        var image = SkinImage(skin).For(canvas);
         var border = (int)(skin.Border * scale);
         var middle = new SKRectI(border, border, image.Width - border, image.Height - border);
         var tint = widget is Button { IsPressed: true } ? PressedShade : widget.Color;
@@ -141,7 +141,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
             canvas.Scale(sprite.Scale.X, sprite.Scale.Y, target.MidX, target.MidY);
         }
 
-        canvas.DrawImage(image, target, Brush.Smooth, brush.Tinted(sprite.Color, alpha));
+        canvas.DrawImage(image.For(canvas), target, Brush.Smooth, brush.Tinted(sprite.Color, alpha));
         Mark(canvas, target);
         if (isPosed)
         {
@@ -190,9 +190,9 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         return look.ToHashCode();
     }
 
-    private SKImage SkinImage(Picture skin) => images.Get(skin, ImageCache.NaturalSize(skin) * scale);
+    private CardImage SkinImage(Picture skin) => images.Get(skin, ImageCache.NaturalSize(skin) * scale);
 
-    private (SKImage Image, Vector2 Size) Fitted(Picture picture, Vector2 room, bool covers)
+    private (CardImage Image, Vector2 Size) Fitted(Picture picture, Vector2 room, bool covers)
     {
         // A covering picture follows the window's shape, so its size goes in steps: a resize must not fill the cache.
         const float CoverStep = 1 / 8f;
