@@ -128,10 +128,12 @@ public sealed class InputTests : IDisposable
         Assert.True(Assert.Single(world.Gestures).Spread > 0);
     }
 
-    [Fact]
-    public void A_slider_follows_the_pointer_in_whole_steps_and_stops_at_its_end()
+    [Theory]
+    [InlineData(false, new float[] { 15, 16, 20 })]
+    [InlineData(true, new float[] { 15, 14, 10 })]
+    public void A_slider_follows_the_pointer_in_whole_steps_and_stops_at_its_end(bool reversed, float[] expected)
     {
-        var slider = new Slider { Width = 100, Height = 20, Min = 10, Max = 20, WholeNumbers = true, Interactable = true };
+        var slider = new Slider { Width = 100, Height = 20, Min = 10, Max = 20, WholeNumbers = true, Interactable = true, Reversed = reversed };
         var values = new List<float>();
         slider.Changed += values.Add;
         Show(slider);
@@ -139,7 +141,7 @@ public sealed class InputTests : IDisposable
         Input.PointerMove(Middle + new Vector2(8, 0));
         Input.PointerUp(Middle + new Vector2(400, 300));
         Input.PointerMove(Middle);
-        Assert.Equal([15, 16, 20], values);
+        Assert.Equal(expected, values);
     }
 
     [Fact]

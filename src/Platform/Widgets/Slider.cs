@@ -52,8 +52,11 @@ public sealed class Slider : Widget
 
     internal override void OnPress(Vector2 position) => OnDrag(position, Vector2.Zero);
 
-    internal override void OnDrag(Vector2 position, Vector2 movement) =>
-        Value = Maths.Lerp(Min, Max, (position.X - Bounds.Min.X) / Bounds.Size.X);
+    internal override void OnDrag(Vector2 position, Vector2 movement)
+    {
+        var share = (position.X - Bounds.Min.X) / Bounds.Size.X;
+        Value = Maths.Lerp(Min, Max, Reversed ? 1 - share : share);
+    }
 
     protected override void ArrangeContent(Rect inside)
     {
