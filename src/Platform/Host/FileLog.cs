@@ -26,10 +26,14 @@ public sealed class FileLog(string folder, long maxBytes = 512 * 1024) : ILog, I
         }
     }
 
+    /// <summary>Closes the file. A line written later opens it again, so that nothing said while the game closes is lost.</summary>
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 
     private bool TryAppend(string line)
