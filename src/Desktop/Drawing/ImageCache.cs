@@ -91,7 +91,7 @@ internal sealed class Atlas : IDisposable
     public Atlas(IReadOnlyList<Picture> sheet, int cellWidth)
     {
         var pitch = cellWidth + Gutter;
-        Image = ImageCache.Rasterise(pitch * Columns, pitch * (sheet.Count / Columns + 1), canvas =>
+        Image = ImageCache.Rasterise(pitch * Columns, pitch * ((sheet.Count + Columns - 1) / Columns), canvas =>
         {
             foreach (var (i, picture) in sheet.Index())
             {

@@ -152,7 +152,12 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         {
             renderer?.Dispose();
             renderer = new Renderer(Stage.PixelsPerUnit);
-            renderer.Prepare(Stage);
+
+            // A scene not yet shown is prepared once it is.
+            if (shown == Stage.Scene)
+            {
+                renderer.Prepare(Stage);
+            }
         }
 
         renderer.Draw(surface.Canvas(Math.Max(1, width), Math.Max(1, height)), Stage);
