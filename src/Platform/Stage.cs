@@ -18,14 +18,14 @@ public sealed class Stage
     private int? nextScene;
 
     /// <param name="scenes">What fills each scene, by index.</param>
-    public Stage(IHost host, IReadOnlyList<Action<Scene>> scenes, int firstScene = 0)
+    public Stage(IHost host, IReadOnlyList<Action<Scene>> scenes)
     {
         current = this;
         this.scenes = scenes;
         Host = host;
         Preferences = new Preferences(host.DataFolder, host.Log);
         Input = new Input(this);
-        LoadScene(firstScene);
+        LoadScene(0);
         SwitchScene();
     }
 

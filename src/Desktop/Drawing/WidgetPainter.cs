@@ -7,6 +7,9 @@ namespace Formicary.Desktop.Drawing;
 internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale) : IDisposable
 {
     private const float PressDepth = 2;
+
+    /// <summary>What a switched-off button holds shows at this share of its alpha.</summary>
+    private const float DisabledFade = 0.7f;
     private static readonly Color PressedShade = new(0.85f, 0.85f, 0.85f);
 
     private readonly CachedLayer layer = new();
@@ -55,7 +58,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
     private void Paint(SKCanvas canvas, Widget widget, float alpha)
     {
         alpha *= widget.Alpha;
-        if (!widget.Active || alpha <= 0)
+        if (IsHidden(widget, alpha))
         {
             return;
         }
@@ -89,7 +92,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         {
             if (widget.Children[i] is Widget child)
             {
-                Paint(canvas, child, button is { Interactable: false } ? alpha * 0.7f : alpha);
+                Paint(canvas, child, ChildAlpha(widget, alpha));
             }
         }
 
@@ -169,7 +172,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
     private static int Look(Widget widget, float alpha)
     {
         alpha *= widget.Alpha;
-        if (!widget.Active || alpha <= 0)
+        if (IsHidden(widget, alpha))
         {
             return 0;
         }
@@ -178,7 +181,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         look.Add(alpha);
         look.Add(widget.Bounds);
         look.Add(Looks.Of(widget));
-        var dimmed = widget is Button { Interactable: false } ? alpha * 0.7f : alpha;
+        var dimmed = ChildAlpha(widget, alpha);
         for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.Children[i] is Widget child)
@@ -189,6 +192,10 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
 
         return look.ToHashCode();
     }
+
+    private static bool IsHidden(Widget widget, float alpha) => !widget.Active || alpha <= 0;
+
+    private static float ChildAlpha(Widget parent, float alpha) => parent is Button { Interactable: false } ? alpha * DisabledFade : alpha;
 
     private CardImage SkinImage(Picture skin) => images.Get(skin, ImageCache.NaturalSize(skin) * scale);
 

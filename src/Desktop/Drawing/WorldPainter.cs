@@ -14,7 +14,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     /// <summary>Close to the camera they stop growing, at this share of its art scale, so as not to hide the ground.</summary>
     private const float LargestUpright = 0.8f;
 
-    /// <summary>Beyond this much shrinking by distance, nothing is drawn.</summary>
+    /// <summary>Beyond this much shrinking by distance, objects that can be culled are not drawn.</summary>
     private const float Horizon = 0.12f;
 
     private readonly List<Item>[] queues = [.. Enumerable.Range(0, Orders).Select(_ => new List<Item>())];
@@ -25,7 +25,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     private Camera camera = null!;
     private Projection projection;
 
-    /// <summary>How many sprites, labels and batches the last frame drew.</summary>
+    /// <summary>How many objects the last frame had in view, whether drawn anew or kept from the frame before.</summary>
     public int ItemsDrawn { get; private set; }
 
     public void Paint(SKCanvas canvas, Stage stage, Camera camera)

@@ -9,11 +9,11 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
     public const double FrameTime = 1 / 60.0;
 
     /// <param name="scenes">The game's own scenes, unless others are given.</param>
-    public HeadlessHost(string dataFolder, IDice dice, int firstScene = 0, IReadOnlyList<Action<Scene>>? scenes = null)
+    public HeadlessHost(string dataFolder, IDice dice, IReadOnlyList<Action<Scene>>? scenes = null)
     {
         DataFolder = dataFolder;
         Dice = dice;
-        Stage = new Stage(this, scenes ?? SceneList.All, firstScene);
+        Stage = new Stage(this, scenes ?? SceneList.All);
     }
 
     public Stage Stage { get; }

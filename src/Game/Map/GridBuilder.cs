@@ -69,7 +69,10 @@ public sealed class GridBuilder : Controller<GridBuilder>
     /// <summary>Lifts the fog from a cell and the rings around it.</summary>
     public void EnableNeighbors(Tile tile, int range) => Around(tile, range).ForEach(cell => cell.RemoveShade());
 
-    /// <summary>Up to so many of the unexplored cells in view around a cell, in random order.</summary>
+    /// <summary>
+    /// Up to so many of the unexplored cells around a cell, in random order. Asked for <see cref="AllWorkable"/>, it adds the
+    /// explored ones that no rival holds and no outpost works.
+    /// </summary>
     public List<Tile> DiscoverNeighbours(Tile tile, int range, int amount)
     {
         var found = Around(tile, range).FindAll(cell => cell.tileState == TileState.Undiscovered

@@ -12,7 +12,7 @@ public sealed class Preferences
     private readonly string path;
     private readonly ILog log;
 
-    /// <summary>The file is there but could not be read, so writing would replace the player's coins and scores with nothing.</summary>
+    /// <summary>The file is there but could not be read, so writing would replace all that it holds with nothing.</summary>
     private readonly bool isUnread;
     private bool changed;
 

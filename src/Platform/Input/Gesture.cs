@@ -1,18 +1,5 @@
 namespace Formicary.Platform;
 
-/// <summary>The keys that the game knows. WASD count as the arrows.</summary>
-public enum Key
-{
-    Left,
-    Right,
-    Up,
-    Down,
-    Escape,
-    F8,
-    F9,
-    F10,
-}
-
 /// <summary>What the pointer did to the world.</summary>
 public enum GestureKind
 {

@@ -80,7 +80,7 @@ public class Widget : SceneObject
     {
     }
 
-    /// <summary>Drags and the wheel go up the tree until a list or a slider takes them.</summary>
+    /// <summary>Drags go up the tree until a list or a slider takes them, and the wheel until a list does.</summary>
     internal virtual void OnDrag(Vector2 position, Vector2 movement) => (Parent as Widget)?.OnDrag(position, movement);
 
     internal virtual void OnWheel(float notches) => (Parent as Widget)?.OnWheel(notches);
