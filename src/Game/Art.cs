@@ -231,16 +231,16 @@ public static class Art
     }
 
     /// <summary>Whole illustrations.</summary>
-    public static class Scenes
+    public static class Illustrations
     {
-        public static readonly Picture Title = new("scenes/title");
-        public static readonly Picture Win = new("scenes/win");
-        public static readonly Picture GameOver = new("scenes/game-over");
-        public static readonly Picture Flight = new("scenes/flight");
-        public static readonly Picture Maintenance = new("scenes/maintenance");
-        public static readonly Picture Market = new("scenes/market");
-        public static readonly Picture Trail = new("scenes/trail");
-        public static readonly Picture[] Facts = Series("scenes/fact", 3);
+        public static readonly Picture Title = new("illustrations/title");
+        public static readonly Picture Win = new("illustrations/win");
+        public static readonly Picture GameOver = new("illustrations/game-over");
+        public static readonly Picture Flight = new("illustrations/flight");
+        public static readonly Picture Maintenance = new("illustrations/maintenance");
+        public static readonly Picture Market = new("illustrations/market");
+        public static readonly Picture Trail = new("illustrations/trail");
+        public static readonly Picture[] Facts = Series("illustrations/fact", 3);
         public static readonly Picture[] Seasons = [.. Enumerable.Range(0, Season.Steps).Select(i => new Picture($"seasons/{i:00}"))];
     }
 
