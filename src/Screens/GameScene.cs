@@ -8,16 +8,16 @@ internal sealed class GameScene
     private readonly RivalNestView rivalNest = new();
     private readonly MapView map = new();
     private readonly TopBar topBar = new();
-    private readonly TurnReport report = new();
-    private readonly NoticePopup notice = new();
-    private readonly MaintenancePanel maintenance = new();
-    private readonly Modal buildPanel = BuildPanel.Build();
-    private readonly Modal dronePanel = DronePanel.Build();
-    private readonly Modal cullPanel = CullPanel.Build();
-    private readonly Modal outpostPanel = new OutpostPanel().Root;
-    private readonly Modal partyPanel = new RivalPartyPanel().Root;
-    private readonly RewardPanels rewards = new();
-    private readonly EndScreens endings = new();
+    private readonly EventPanelHandlerBuilder report = new();
+    private readonly ErrorPopUpControlBuilder notice = new();
+    private readonly NestMaintenanceBuilder maintenance = new();
+    private readonly Modal buildPanel = BuildLogicBuilder.Build();
+    private readonly Modal dronePanel = NestDronePanelBuilder.Build();
+    private readonly Modal cullPanel = KillAntsBuilder.Build();
+    private readonly Modal outpostPanel = new OutpostPopUpBuilder().Root;
+    private readonly Modal partyPanel = new AIFightPopupBuilder().Root;
+    private readonly RewardScreenBuilder rewards = new();
+    private readonly GameOverMenuBuilder endings = new();
     private readonly Modal rivalNestPanel;
     private readonly Modal fightPanel;
     private readonly Modal settings;
@@ -29,14 +29,14 @@ internal sealed class GameScene
 
     private GameScene()
     {
-        settings = SettingsPanel.Build(sounds);
+        settings = OptionsBuilder.Build(sounds);
         menu = new MainMenu(settings);
         escMenu = PauseMenu.Build(settings);
         nestBar = new NestBar(maintenance.Root, dronePanel, cullPanel);
         hud = new Hud(report, nestBar, escMenu, rewards);
         orders = new OrderPanels(hud.Scout);
-        rivalNestPanel = new RivalNestPanel(rivalNest.Camera, map.Camera).Root;
-        fightPanel = FightPanel.Build(sounds);
+        rivalNestPanel = new AINestPopUpBuilder(rivalNest.Camera, map.Camera).Root;
+        fightPanel = LiveFightPopUpBuilder.Build(sounds);
     }
 
     public static void Build(Scene scene) => new GameScene().Fill(scene);
@@ -52,15 +52,15 @@ internal sealed class GameScene
             menu.Background, menu.Root, gameCanvas,
             buildPanel, maintenance.Root, dronePanel, cullPanel, .. orders.All, outpostPanel, partyPanel, rivalNestPanel, fightPanel,
             rewards.Videos, rewards.Shop, rewards.Result, escMenu, settings, endings.Win, endings.GameOver,
-            .. AdCards.Build(scene.Root), TutorialScreens.Build(scene.Root), topBar.Root, notice.Root,
+            .. AdLibraryBuilder.Build(scene.Root), TutorialControlBuilder.Build(scene.Root), topBar.Root, notice.Root,
         ];
         Array.ForEach(layers, layer => scene.Canvas.Add(layer));
         Array.ForEach([nest.Root, rivalNest.Root, map.Root], world => scene.Root.Add(world));
 
         Component[] controllers =
         [
-            Registry(gameCanvas), Colony(), Nest(), Figures(), Map(), ViewSwitch(), Advertising(), Wallet(),
-            new BuildLogic(), new AIController { antColors = Palette.Colonies }, new EventManager(), new DeveloperKeys(), sounds, sounds.Fader,
+            Registry(gameCanvas), Colony(), Nest(), Figures(), Map(), ViewSwitch(), Advertising(), Wallet(), new BuildLogic(),
+            new AIController { antColors = Palette.Colonies }, new EventManager(), new DeveloperKeys(), sounds, sounds.Fader,
         ];
         Array.ForEach(controllers, controller => scene.Root.Attach(controller));
         Bind(scene);

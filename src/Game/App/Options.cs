@@ -1,6 +1,8 @@
 namespace Formicary.Game.App;
 
-/// <summary>The settings panel: two volumes and the quality level, kept in the preferences.</summary>
+/// <summary>
+/// The settings panel: two volumes and the quality level, kept in the preferences. Its screen is built by <c>OptionsBuilder</c>.
+/// </summary>
 public sealed class Options : Controller<Options>
 {
     private const float QualityDelay = 1;

@@ -1,6 +1,8 @@
 namespace Formicary.Game.Nest;
 
-/// <summary>Construction orders, the work of finished rooms, and the nest's decay.</summary>
+/// <summary>
+/// Construction orders, the work of finished rooms, and the nest's decay. Its screen is built by <c>BuildLogicBuilder</c>.
+/// </summary>
 public sealed class BuildLogic : Controller<BuildLogic>
 {
     private const int ScorePerRoom = 25;

@@ -11,7 +11,7 @@ internal sealed class Hud
     private const float SwitchX = -208;
     private const float ButtonLine = 10;
 
-    public Hud(TurnReport report, NestBar nestBar, Modal escMenu, RewardPanels rewards)
+    public Hud(EventPanelHandlerBuilder report, NestBar nestBar, Modal escMenu, RewardScreenBuilder rewards)
     {
         var toMap = Tool("地图", GoToMap, Ui.Icon(Art.Icons.Map, 42), Art.Skins.Leaf).Sized(88).At(Anchors.BottomRight, SwitchX, ButtonLine);
         NestTools = new Widget { Stretch = Stretch.Both, Holds = [nestBar.Root, toMap] };
@@ -23,7 +23,7 @@ internal sealed class Hud
         var corner = Ui.Column(4, Seasons, menus);
         Scout = Tool("侦察", () => MapLogic.instance.ButtonScoutclick(), Ui.Icon(Art.Icons.Scout, 40), Art.Skins.Leaf).Hidden();
 
-        (Events, var eventList) = EventList.Build();
+        (Events, var eventList) = MapEventHandlerBuilder.Build();
         SeasonWarning = Ui.Plaque(SeasonWarningText).At(Anchors.TopRight, -8, -TopBar.Height - 132).Hidden();
         MapTools = new Widget { Stretch = Stretch.Both, Active = false, Holds = [MapSnow, SeasonWarning, eventList, CameraTools()] };
         Buttons = new Widget { Stretch = Stretch.Both, Holds = [NestTools, ToNest, NextTurn] };

@@ -24,7 +24,9 @@ public enum BuildNews
     OutpostUpgraded = 8,
 }
 
-/// <summary>The report of the last turn: season, construction, stores and deaths.</summary>
+/// <summary>
+/// The report of the last turn: season, construction, stores and deaths. Its screen is built by <c>EventPanelHandlerBuilder</c>.
+/// </summary>
 public sealed class EventPanelHandler : Controller<EventPanelHandler>
 {
     public required Label seasonText { get; init; }

@@ -10,7 +10,7 @@ public enum Cull
     Queen,
 }
 
-/// <summary>The cull panel: fewer mouths to feed, or an end to the game.</summary>
+/// <summary>The cull panel: fewer mouths to feed, or an end to the game. Its screen is built by <c>KillAntsBuilder</c>.</summary>
 public sealed class KillAnts : Controller<KillAnts>
 {
     public required Button killWorker { get; init; }

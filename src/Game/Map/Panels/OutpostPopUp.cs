@@ -16,7 +16,9 @@ public sealed record StockDisplay(SceneObject Group, Label Amount)
     public void Show(int amount) => (Group.Active, Amount.Text) = (amount > 0, amount.Text());
 }
 
-/// <summary>Builds an outpost on a depleted tile, or runs the one that stands there.</summary>
+/// <summary>
+/// Builds an outpost on a depleted tile, or runs the one that stands there. Its screen is built by <c>OutpostPopUpBuilder</c>.
+/// </summary>
 public sealed class OutpostPopUp : Controller<OutpostPopUp>
 {
     /// <summary>The workers that building or upgrading uses up.</summary>

@@ -1,6 +1,9 @@
 namespace Formicary.Game.Rivals;
 
-/// <summary>The animated fight. Its end is known from the start; fleeing stops the losses part of the way there.</summary>
+/// <summary>
+/// The animated fight. Its end is known from the start; fleeing stops the losses part of the way there. Its screen is built by
+/// <c>LiveFightPopUpBuilder</c>.
+/// </summary>
 public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameListener
 {
     private const float PrefightPhase = 0.3f;

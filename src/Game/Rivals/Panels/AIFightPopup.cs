@@ -1,6 +1,9 @@
 namespace Formicary.Game.Rivals;
 
-/// <summary>The three orders against a rival's harvest party: scare it away, capture from it, or attack it.</summary>
+/// <summary>
+/// The three orders against a rival's harvest party: scare it away, capture from it, or attack it. Its screen is built by
+/// <c>AIFightPopupBuilder</c>.
+/// </summary>
 public sealed class AIFightPopup : AttackPanel<AIFightPopup>
 {
     public const int CaptureThreat = 15;

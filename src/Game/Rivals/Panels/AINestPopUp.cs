@@ -1,6 +1,9 @@
 namespace Formicary.Game.Rivals;
 
-/// <summary>A look into a rival's nest, the order to attack it, and the three things a victory allows.</summary>
+/// <summary>
+/// A look into a rival's nest, the order to attack it, and the three things a victory allows. Its screen is built by
+/// <c>AINestPopUpBuilder</c>.
+/// </summary>
 public sealed class AINestPopUp : AttackPanel<AINestPopUp>
 {
     public const int AttackThreat = 100;

@@ -1,7 +1,7 @@
 namespace Formicary.Screens;
 
-/// <summary>The odds of a drone flight, and its release.</summary>
-internal static class DronePanel
+/// <summary>The odds of a drone flight, and its release. It feeds <see cref="NestDronePanel"/>.</summary>
+internal static class NestDronePanelBuilder
 {
     public static Modal Build()
     {

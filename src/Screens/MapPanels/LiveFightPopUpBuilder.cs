@@ -1,7 +1,7 @@
 namespace Formicary.Screens;
 
-/// <summary>Two portraits, the tug of war between them, and the live counts.</summary>
-internal static class FightPanel
+/// <summary>Two portraits, the tug of war between them, and the live counts. It feeds <see cref="LiveFightPopUp"/>.</summary>
+internal static class LiveFightPopUpBuilder
 {
     private const float BarWidth = 640;
 

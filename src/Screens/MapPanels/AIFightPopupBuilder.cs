@@ -1,9 +1,11 @@
 namespace Formicary.Screens;
 
-/// <summary>The choice of what to do about a rival's harvest party, and a panel for each of the three orders.</summary>
-internal sealed class RivalPartyPanel
+/// <summary>
+/// The choice of what to do about a rival's harvest party, and a panel for each of the three orders. It feeds <see cref="AIFightPopup"/>.
+/// </summary>
+internal sealed class AIFightPopupBuilder
 {
-    public RivalPartyPanel()
+    public AIFightPopupBuilder()
     {
         var (headline, resource, amount) = (Ui.Strong("", 24), Ui.Icon(null), Ui.Strong());
         var (scarers, captors, porters) = (Ui.Strong(), Ui.Strong(), Ui.Strong());

@@ -1,9 +1,12 @@
 namespace Formicary.Screens;
 
-/// <summary>The win, after which play goes on, and the game over with its one revive.</summary>
-internal sealed class EndScreens
+/// <summary>
+/// The win, after which play goes on, and the game over with its one revive. It feeds <see cref="GameOverMenu"/> and <see
+/// cref="ScorePuller"/>.
+/// </summary>
+internal sealed class GameOverMenuBuilder
 {
-    public EndScreens()
+    public GameOverMenuBuilder()
     {
         Win = Dialog.Asking(
             "胜利！",

@@ -1,11 +1,11 @@
 namespace Formicary.Screens;
 
-/// <summary>The two places that give boosts: for a video, or for coins.</summary>
-internal sealed class RewardPanels
+/// <summary>The two places that give boosts: for a video, or for coins. It feeds <see cref="RewardScreen"/>.</summary>
+internal sealed class RewardScreenBuilder
 {
     private const string ScoreWarning = "换取蚂蚁或物资会让本局分数归零。";
 
-    public RewardPanels()
+    public RewardScreenBuilder()
     {
         NoAdsVideo = Watch(VideoReward.NoAds);
         Widget[] videos =

@@ -1,9 +1,11 @@
 namespace Formicary.Screens;
 
-/// <summary>The report of the last turn and the event line. They hang in the sky, clear of the rooms.</summary>
-internal sealed class TurnReport
+/// <summary>
+/// The report of the last turn and the event line. They hang in the sky, clear of the rooms. It feeds <see cref="EventPanelHandler"/>.
+/// </summary>
+internal sealed class EventPanelHandlerBuilder
 {
-    public TurnReport()
+    public EventPanelHandlerBuilder()
     {
         var handler = new EventPanelHandler
         {

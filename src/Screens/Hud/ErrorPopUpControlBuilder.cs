@@ -1,9 +1,9 @@
 namespace Formicary.Screens;
 
-/// <summary>The short notice that says why something cannot be done.</summary>
-internal sealed class NoticePopup
+/// <summary>The short notice that says why something cannot be done. It feeds <see cref="ErrorPopUpControl"/>.</summary>
+internal sealed class ErrorPopUpControlBuilder
 {
-    public NoticePopup()
+    public ErrorPopUpControlBuilder()
     {
         Control = new ErrorPopUpControl { notEnough = Words("没有足够的"), errorMessage = Words(""), other = Words("") };
         Control.errorMessage.Color = Palette.Amber;

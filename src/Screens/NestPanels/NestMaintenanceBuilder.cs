@@ -1,9 +1,9 @@
 namespace Formicary.Screens;
 
-/// <summary>The three standing tasks, and hibernation.</summary>
-internal sealed class MaintenancePanel
+/// <summary>The three standing tasks, and hibernation. It feeds <see cref="NestMaintenance"/>.</summary>
+internal sealed class NestMaintenanceBuilder
 {
-    public MaintenancePanel()
+    public NestMaintenanceBuilder()
     {
         var gears = Ui.Icon(Art.Icons.Gear, 56).At(Anchors.TopRight, -6, -6).Having(new Spin());
         var cost = Ui.Row(Ui.Amount(Art.Icons.Worker, "工蚁", GameLogic.TaskCrew), Ui.Icon(Art.Icons.Sugar), Ui.Text("每回合 <b>1.75</b>"));

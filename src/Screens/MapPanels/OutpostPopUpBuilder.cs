@@ -1,7 +1,9 @@
 namespace Formicary.Screens;
 
-/// <summary>Building an outpost, and running one: its store, its collectors, its rooms and its demolition.</summary>
-internal sealed class OutpostPanel
+/// <summary>
+/// Building an outpost, and running one: its store, its collectors, its rooms and its demolition. It feeds <see cref="OutpostPopUp"/>.
+/// </summary>
+internal sealed class OutpostPopUpBuilder
 {
     private readonly Label malus = Ui.Strong();
     private readonly Label error = Ui.Text();
@@ -14,7 +16,7 @@ internal sealed class OutpostPanel
     private readonly Button addScouts = Buttons.Green("已建成", () => Panel.AddScouts());
     private readonly Button addSugar = Buttons.Green("建造", () => Panel.UpgradeCHDHarvesting());
 
-    public OutpostPanel()
+    public OutpostPopUpBuilder()
     {
         var (surroundings, construction) = Construction();
         var (collectors, selection) = Collection();

@@ -1,9 +1,12 @@
 namespace Formicary.Screens;
 
-/// <summary>A rival's figures above its nest and the player's orders below it, with the rooms in view between them.</summary>
-internal sealed class RivalNestPanel
+/// <summary>
+/// A rival's figures above its nest and the player's orders below it, with the rooms in view between them. It feeds <see
+/// cref="AINestPopUp"/>.
+/// </summary>
+internal sealed class AINestPopUpBuilder
 {
-    public RivalNestPanel(SceneObject nestCamera, SceneObject mapCamera)
+    public AINestPopUpBuilder(SceneObject nestCamera, SceneObject mapCamera)
     {
         var (selector, chooser) = Choosers.Soldiers(() => Panel.MinusWasPressed(), () => Panel.PlusWasPressed());
         var send = Buttons.Send(SendButton.Send, () => Panel.Attack());

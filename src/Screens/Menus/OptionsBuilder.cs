@@ -1,7 +1,7 @@
 namespace Formicary.Screens;
 
-/// <summary>Volumes, quality, and second chances at the tutorial and the consent question.</summary>
-internal static class SettingsPanel
+/// <summary>Volumes, quality, and second chances at the tutorial and the consent question. It feeds <see cref="Options"/>.</summary>
+internal static class OptionsBuilder
 {
     public static Modal Build(SoundBoard sounds)
     {

@@ -1,7 +1,7 @@
 namespace Formicary.Screens;
 
-/// <summary>The tutorial: a picture and a few sentences for each place.</summary>
-internal static class TutorialScreens
+/// <summary>The tutorial: a picture and a few sentences for each place. It feeds <see cref="TutorialControl"/>.</summary>
+internal static class TutorialControlBuilder
 {
     private static readonly Dictionary<string, Lesson> Lessons = new()
     {

@@ -1,7 +1,7 @@
 namespace Formicary.Screens;
 
-/// <summary>The twelve rooms that can be built, each with its picture, cost and effect.</summary>
-internal static class BuildPanel
+/// <summary>The twelve rooms that can be built, each with its picture, cost and effect. It feeds <see cref="BuildLogic"/>.</summary>
+internal static class BuildLogicBuilder
 {
     private static readonly (RoomType Type, string Name, string Effect)[] Rooms =
     [

@@ -1,7 +1,9 @@
 namespace Formicary.Screens;
 
-/// <summary>The map's list of events. Collapsed, only its right edge with the icons stays in view.</summary>
-internal static class EventList
+/// <summary>
+/// The map's list of events. Collapsed, only its right edge with the icons stays in view. It feeds <see cref="MapEventHandler"/>.
+/// </summary>
+internal static class MapEventHandlerBuilder
 {
     private const float Width = 330;
 

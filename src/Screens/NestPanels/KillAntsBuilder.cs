@@ -1,7 +1,7 @@
 namespace Formicary.Screens;
 
-/// <summary>Kills single ants or larvae or, after asking, the queen.</summary>
-internal static class CullPanel
+/// <summary>Kills single ants or larvae or, after asking, the queen. It feeds <see cref="KillAnts"/>.</summary>
+internal static class KillAntsBuilder
 {
     public static Modal Build()
     {

@@ -1,7 +1,10 @@
 namespace Formicary.Screens;
 
-/// <summary>The consent question, and the two cards that stand in for advertisements.</summary>
-internal static class AdCards
+/// <summary>
+/// The consent question, and the two cards that stand in for advertisements. It feeds <see cref="AdLibrary"/> and <see
+/// cref="AdInitializer"/>.
+/// </summary>
+internal static class AdLibraryBuilder
 {
     private const int Marchers = 5;
 
