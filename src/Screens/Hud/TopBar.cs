@@ -42,10 +42,18 @@ internal sealed class TopBar
         var name = new Label(word, 16) { Color = Palette.Sand };
         var words = Ui.Column(-4, name.At(Anchors.Left), value.At(Anchors.Left));
 
-        // Red sinks into the dark wood unless its rim is light.
-        value.Attach(new EveryFrame(() => value.Outline = value.Color.G < 0.5f ? Palette.Parchment : Color.Black));
         return Ui.Row(3, Ui.Icon(icon, 30), words).At(Anchors.Center, y: 1).Wide();
     }
 
-    public static Label Value() => new("0", 18) { Bold = true, Outline = Color.Black, MinWidth = 20, Align = 0 };
+    /// <summary>
+    /// A count, which the rules colour. Red over its maximum, or any colour with little green, sinks into the dark wood unless its
+    /// rim is light.
+    /// </summary>
+    public static Label Value() => new("0", 18)
+    {
+        Bold = true,
+        OutlineFor = color => color.G < 0.5f ? Palette.Parchment : Color.Black,
+        MinWidth = 20,
+        Align = 0,
+    };
 }

@@ -81,9 +81,8 @@ internal static class Choosers
         var background = new Widget { Holds = [Ui.Row(8, [.. slots.Select(slot => (Widget)slot.Slot)])] };
         var nothing = Ui.Light("看不出这里有什么。");
 
-        // Wherever the handler puts the slots, this keeps them in the middle of the plaque.
-        var centred = new Widget { Holds = [background] };
-        centred.Attach(new EveryFrame(() => centred.Position = -background.Position));
+        // Wherever the handler puts the slots, they stay in the middle of the plaque.
+        var centred = new Centring { Holds = [background] };
         var view = Ui.Plaque(new Widget { Holds = [centred, nothing] }).Sized(ExploreHandler.StatSize.X, ExploreHandler.StatSize.Y);
         var handler = new ExploreHandler
         {

@@ -42,6 +42,13 @@ internal static class Ui
 
     public static Widget Plaque(Widget content) => new() { Skin = Art.Skins.Plaque, Padding = new Vector2(16, 9), Holds = [content] };
 
+    /// <summary>A plaque round a message, there only while the message says something.</summary>
+    public static Widget MessagePlaque(Label message)
+    {
+        var plaque = Plaque((Widget)message);
+        return plaque.Having(new EveryFrame(() => plaque.Alpha = message.Text.Length > 0 ? 1 : 0));
+    }
+
     /// <summary>A line of a panel: an icon and a word at the left, its value at the right.</summary>
     public static Widget Fact(Picture? icon, string word, Widget value) =>
         Card(Row(Icon(icon), Text(word), Spring(), value).Wide()).Wide();

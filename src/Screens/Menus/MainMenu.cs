@@ -29,8 +29,7 @@ internal sealed class MainMenu
 
         var choices = Ui.Column(10, [.. buttons.Select(button => button.Sized(ButtonWidth))]);
         (choices.Skin, choices.Padding) = (Art.Skins.Plaque, new Vector2(20, 22));
-        var message = Ui.Plaque(LoadingText).At(Anchors.Center, -30, 130);
-        message.Attach(new EveryFrame(() => message.Alpha = LoadingText.Text.Length > 0 ? 1 : 0));
+        var message = Ui.MessagePlaque(LoadingText).At(Anchors.Center, -30, 130);
         Root = new Widget
         {
             Stretch = Stretch.Both,

@@ -45,6 +45,6 @@ internal static class OptionsBuilder
         var button = Buttons.Plain(caption, () => Options.instance.SetQuality(level)).Sized(100);
         button.DisabledSkin = Art.Skins.Leaf;
         var tick = button.Add(Ui.Icon(Art.Icons.Check, 30).At(Anchors.TopRight, 24, 8));
-        return button.Having(new EveryFrame(() => tick.Active = !button.Interactable));
+        return button.Having(new EveryFrame(() => tick.Active = Options.instance.LevelInUse == level));
     }
 }

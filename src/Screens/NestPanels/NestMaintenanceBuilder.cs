@@ -34,8 +34,8 @@ internal sealed class NestMaintenanceBuilder
             NestMaintenance.instance.SetNMText();
         });
 
-        // Green while it is switched on, which is whenever it no longer bears its first caption.
-        button.Attach(new EveryFrame(() => button.Skin = button.Caption.Text == caption ? Art.Skins.Wood : Art.Skins.Leaf));
+        // Green while the task runs or hibernation is planned.
+        button.Attach(new EveryFrame(() => button.Skin = GameLogic.instance.IsSwitchedOn(task) ? Art.Skins.Leaf : Art.Skins.Wood));
         return button.Named(task.ToString());
     }
 
