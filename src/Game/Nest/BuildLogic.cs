@@ -27,8 +27,10 @@ public sealed class BuildLogic : Controller<BuildLogic>
     /// <summary>Each room takes a turn longer than the one before.</summary>
     public int TurnsForNextRoom => roomCounter + 2;
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic gameLink => GameLogic.instance;
 
+    /// <summary>The nest grid's controller, <see cref="BuildingGridLogic"/>.</summary>
     private static BuildingGridLogic buildingGridLogic => BuildingGridLogic.buildGridLogic;
 
     /// <summary>Orders a room for the cell that was tapped, or says what is short.</summary>

@@ -24,6 +24,7 @@ public sealed class AdManager : AdFrontEnd<AdManager>
 
     private const float InfoSeconds = 2;
 
+    /// <summary>The stand-in advertising service, <see cref="AdLibrary"/>.</summary>
     private static AdLibrary library => AdLibrary.instance;
 
     public void ShowAd() => RequestInterstitial(Pause, () => library.IsReady, () => library.ShowInterstitial(InterstitialClosed));

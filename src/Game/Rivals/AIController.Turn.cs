@@ -15,6 +15,7 @@ public sealed partial class AIController
     /// <summary>One unit of sugar feeds this many ants, and each missing unit kills as many.</summary>
     private const int AntsPerSugar = 3;
 
+    /// <summary>The player's colony, <see cref="GameLogic"/>, whose counters the rivals raid.</summary>
     private static GameLogic player => GameLogic.instance;
 
     public void AITurn()

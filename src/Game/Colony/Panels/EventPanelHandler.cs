@@ -35,6 +35,7 @@ public sealed class EventPanelHandler : Controller<EventPanelHandler>
     public required Label droneSwarmText { get; init; }
     public required Label frozenAnts { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic gameLink => GameLogic.instance;
 
     private static EventPanelData eventData => gameLink.eventData;

@@ -18,6 +18,7 @@ public sealed class KillAnts : Controller<KillAnts>
     public required Button killDrone { get; init; }
     public required Button killLarva { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     public void Kill(Cull type)

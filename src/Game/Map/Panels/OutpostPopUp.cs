@@ -50,9 +50,12 @@ public sealed class OutpostPopUp : Controller<OutpostPopUp>
     public required Button collectButton { get; init; }
     public required Label maxStorage { get; init; }
     public required Label turnsuntilharvest { get; init; }
+    /// <summary>The harvest panel's controller, <see cref="HarvestPopup"/>, which sends the collectors.</summary>
     public required HarvestPopup harvestpopup { get; init; }
+    /// <summary>This panel's own <see cref="ExploreHandler"/>, for what the site around the outpost holds.</summary>
     public required ExploreHandler localHandler { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     private Button sendToHarvestButton => harvestpopup.sendButton;

@@ -20,6 +20,7 @@ public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameL
 
     /// <summary>How far the fight has come, from 0 to 1.</summary>
     private float current;
+    /// <summary>The rival nest panel's controller, <see cref="AINestPopUp"/>, while the fight is against a nest.</summary>
     private AINestPopUp? linkToNest;
     private AI? currentAI;
 

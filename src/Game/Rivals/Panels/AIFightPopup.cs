@@ -27,6 +27,7 @@ public sealed class AIFightPopup : AttackPanel<AIFightPopup>
     public required Button cap_SendAnts { get; init; }
     public required Button kill_sendSoldiers { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     private int Scarers => Math.Max(1, PartySize / 5);

@@ -45,6 +45,7 @@ public sealed class AINestPopUp : AttackPanel<AINestPopUp>
     public required SceneObject aiCamera { get; init; }
     public required SceneObject mapCamera { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     private Tile Tile => currentTile ?? throw new InvalidOperationException("The nest panel is not open.");
