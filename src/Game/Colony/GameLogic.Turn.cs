@@ -113,7 +113,8 @@ public sealed partial class GameLogic
         ConstructionMaterial = Math.Min(constructionMaterial, ConstructionMaterialMax);
     }
 
-    /// <summary>Sleeps straight to the year's end: nobody eats, works or ages.</summary>
+    /// <summary>Sleeps straight to the year's end: nobody eats, works or ages. The year's end still kills the ants for whom the
+    /// nest has no place, so the figures follow.</summary>
     private void Hibernate()
     {
         seasons[turn].Hide();
@@ -123,5 +124,6 @@ public sealed partial class GameLogic
         gridLink.tilesInQueue.Clear();
         guiLink.eventDescribtion.Text = "<color=green><b>资讯:</b></color> 冬眠结束";
         EventPanelHandler.instance.StorageText();
+        Ant.instance.SyncAnts();
     }
 }

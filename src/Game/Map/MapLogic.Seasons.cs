@@ -6,6 +6,8 @@ public sealed partial class MapLogic
     /// <summary>The player's ants out in the open die, rivals go home, and the fog closes over all but the colony's own ground.</summary>
     public void WinterReset()
     {
+        // The last turn's news is of a map that the fog has taken back.
+        MapEventHandler.instance.ClearEvents();
         foreach (var tile in grid.cellList)
         {
             tile.RemoveFightSign();

@@ -24,6 +24,23 @@ public sealed partial class AI
         set => totalSoldiers = House(value, ref soldierAntsMax, RoomType.soldierbarracks, 30);
     }
 
+    /// <summary>Adds to the workers at home, or takes them away. A nest without room for all the newcomers loses those who do not
+    /// fit, and a count cannot fall below 0, so home changes by what the total did.</summary>
+    public void ChangeWorkersAtHome(int change)
+    {
+        var before = totalWorkers;
+        TotalWorkers = before + change;
+        workerAnts += totalWorkers - before;
+    }
+
+    /// <summary>The soldiers' counterpart of <see cref="ChangeWorkersAtHome"/>.</summary>
+    public void ChangeSoldiersAtHome(int change)
+    {
+        var before = totalSoldiers;
+        TotalSoldiers = before + change;
+        soldierAnts += totalSoldiers - before;
+    }
+
     /// <summary>Sugar. The store grows only while the colony needs the room; otherwise the excess is lost.</summary>
     public int CHD
     {
@@ -113,14 +130,12 @@ public sealed partial class AI
         if (lacksWorkers && (isYoung || wBalance > -20))
         {
             hatched = Dice.Range(5, (prot - ProteinPerAnt) / ProteinPerAnt);
-            TotalWorkers += hatched;
-            workerAnts += hatched;
+            ChangeWorkersAtHome(hatched);
         }
         else if (isYoung || (totalWorkers > 2 * totalSoldiers && sBalance > 20))
         {
             hatched = Dice.Range(5, 11);
-            TotalSoldiers += hatched;
-            soldierAnts += hatched;
+            ChangeSoldiersAtHome(hatched);
         }
 
         Prot -= ProteinPerAnt * hatched;

@@ -121,17 +121,18 @@ public sealed partial class AIController
         activeAI.CHD -= activeAI.totalWorkers / AntsPerSugar;
         if (activeAI.chd <= 0)
         {
-            activeAI.TotalWorkers += AntsPerSugar * activeAI.chd;
-            activeAI.workerAnts += AntsPerSugar * activeAI.chd;
-            activeAI.CHD = activeAI.TotalSoldiers = activeAI.soldierAnts = 0;
+            // The dead are charged to home, even those who die away; the parties' return settles the debt. The soldiers at home
+            // starve with the workers, while those out on the map find their own food and live.
+            activeAI.ChangeWorkersAtHome(AntsPerSugar * activeAI.chd);
+            activeAI.ChangeSoldiersAtHome(-Math.Max(0, activeAI.soldierAnts));
+            activeAI.CHD = 0;
             return activeAI.totalWorkers < 5;
         }
 
         activeAI.CHD -= activeAI.totalSoldiers / AntsPerSugar;
         if (activeAI.chd < 0)
         {
-            activeAI.TotalSoldiers += AntsPerSugar * activeAI.chd;
-            activeAI.soldierAnts += AntsPerSugar * activeAI.chd;
+            activeAI.ChangeSoldiersAtHome(AntsPerSugar * activeAI.chd);
             activeAI.CHD = 0;
         }
 

@@ -89,4 +89,24 @@ public class MaintenanceTests
 
         static (string, string) Captions() => (Gui.NM_HibernateButton.Caption.Text, Gui.nextTurnButtonText.Text);
     }
+
+    [Fact]
+    public void The_year_that_ends_in_hibernation_takes_the_figures_of_the_frozen_and_the_news_of_the_old_map()
+    {
+        using var game = Pilot.QuietGame();
+        game.SkipTo(8);
+        Given("workerAnts 40, soldierAnts 2");
+        game.NextTurn();
+        Assert.Equal((40, 2), (Ant.instance.workerAntFolder.Children.Count, Ant.instance.soldierAntFolder.Children.Count));
+        EventManager.TriggerEvent(Channels.Tiles, TileNews.Explored, game.Ring(0));
+        game.Press("维护");
+        game.Press("Hibernate");
+        game.Press("关闭");
+
+        game.NextTurn();
+
+        Assert.Equal((30, 0), (game.Colony.WorkerAnts, game.Colony.SoldierAnts));
+        Assert.Equal((30, 0), (Ant.instance.workerAntFolder.Children.Count, Ant.instance.soldierAntFolder.Children.Count));
+        Assert.Empty(MapEventHandler.instance.activeEvents);
+    }
 }

@@ -95,6 +95,20 @@ public class GrowthTests
         Assert.Equal(61 - 6 * (newWorkers + newSoldiers), rival.Prot);
     }
 
+    [Fact]
+    public void Ants_hatched_beyond_the_room_of_the_new_barracks_never_reach_home()
+    {
+        using var game = Arena.Open();
+        var rival = game.AddRival().WithAnts(30, 20);
+        (rival.prot, rival.protMax) = (500, 500);
+        game.Dice.Fix(5, 82, 60);
+
+        game.NextTurn();
+
+        Assert.Equal((80, 80, 80), (rival.workerAntsMax, rival.TotalWorkers, rival.WorkerAnts));
+        Assert.Equal(500 - 6 * 60, rival.Prot);
+    }
+
     [Theory]
     [InlineData(60, 100, 0)]
     [InlineData(61, 40, 0)]

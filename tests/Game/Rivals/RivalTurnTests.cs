@@ -184,6 +184,25 @@ public class RivalTurnTests
         Assert.Equal((workers, soldiers, lives), (rival.WorkerAnts, rival.SoldierAnts, Registry.ActiveAIs.Contains(rival)));
     }
 
+    [Fact]
+    public void A_famine_kills_the_soldiers_at_home_but_not_those_who_are_out_fighting()
+    {
+        using var game = Open();
+        var rival = game.AddRival(AntRole.AIHoney, sugar: 5).WithAnts(30, 40);
+        (rival.soldierAntsMax, rival.attackTimer) = (60, 5);
+        var tile = game.Cell(13, 4).WithInsects(100, 3).Explored();
+        Registry.Fight(rival);
+        game.Dice.Fix(0, 10, 0);
+
+        game.NextTurn();
+        Assert.Equal((15, 15), (rival.TotalWorkers, rival.WorkerAnts));
+        Assert.Equal((30, 0, 30), (rival.TotalSoldiers, rival.SoldierAnts, tile.AISoldiersOnTile));
+
+        rival.CHD = 100;
+        game.NextTurn();
+        Assert.Equal((30, 30, 0), (rival.TotalSoldiers, rival.SoldierAnts, tile.AISoldiersOnTile));
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 4)]

@@ -24,7 +24,7 @@ internal sealed class Referee(Pilot pilot, Tally tally)
         if (last != null)
         {
             Age(before, last);
-            fault ??= NegativeCount() ?? LostNest() ?? FaultyTile() ?? ChangeBySaving(isStart: before == null);
+            fault ??= NegativeCount() ?? LostNest() ?? FaultyTile() ?? RivalBooks() ?? ChangeBySaving(isStart: before == null);
         }
 
         if (before != null && last != null)
@@ -130,6 +130,34 @@ internal sealed class Referee(Pilot pilot, Tally tally)
         }
 
         return null;
+    }
+
+    /// <summary>A rival's totals take in the ants at home and every party that is out; ants that die away are owed by home.</summary>
+    private string? RivalBooks()
+    {
+        var tiles = pilot.Map.cellList;
+        foreach (var rival in AIController.instance.ActiveAIs)
+        {
+            var (workersAway, soldiersAway) = (0, 0);
+            foreach (var tile in tiles.Where(tile => tile.AiID == rival.id))
+            {
+                (workersAway, soldiersAway) = (workersAway + tile.AIWorkersOnTile, soldiersAway + tile.AISoldiersOnTile);
+            }
+
+            var fault = Books("workers", rival.workerAnts, workersAway, rival.totalWorkers)
+                ?? Books("soldiers", rival.soldierAnts, soldiersAway, rival.totalSoldiers);
+            if (fault != null)
+            {
+                return $"Colony {rival.id} {fault}.";
+            }
+        }
+
+        return null;
+
+        static string? Books(string caste, int home, int away, int total) =>
+            home > total ? $"has {home} {caste} at home, but {total} in all"
+            : home + away > total ? $"has {home} {caste} at home and {away} away, but {total} in all"
+            : null;
     }
 
     /// <summary>A new snapshot means a save or, at the start of a game, a Continue.</summary>

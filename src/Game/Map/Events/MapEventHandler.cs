@@ -55,6 +55,9 @@ public sealed class MapEventHandler : Controller<MapEventHandler>, IFrameListene
 
     public void HidePanel() => mainPanel.Hide();
 
+    /// <summary>Removes every row and leaves the panel where it is.</summary>
+    public void ClearEvents() => contentPanel.DestroyChildren();
+
     /// <summary>Starts a slide to the other position.</summary>
     public void ExpandPanel() => target = isExpanded ? collapsedPos : expandedPos;
 
@@ -76,13 +79,13 @@ public sealed class MapEventHandler : Controller<MapEventHandler>, IFrameListene
     protected override void OnShown()
     {
         EventManager.StartListening(Channels.Tiles, TileEventreceiver);
-        EventManager.StartListening(Channels.NextTurn, NextTurnEvent);
+        EventManager.StartListening(Channels.NextTurn, ClearEvents);
     }
 
     protected override void OnHidden()
     {
         EventManager.StopListening(Channels.Tiles, TileEventreceiver);
-        EventManager.StopListening(Channels.NextTurn, NextTurnEvent);
+        EventManager.StopListening(Channels.NextTurn, ClearEvents);
     }
 
     private void TileEventreceiver(string id, Tile tName)
@@ -96,8 +99,6 @@ public sealed class MapEventHandler : Controller<MapEventHandler>, IFrameListene
         AddEvent(tName.Position, row.Text, row.Icon);
         TutorialControl.instance.tilewasHarvested |= id == TileNews.DoneHarvesting;
     }
-
-    private void NextTurnEvent() => contentPanel.DestroyChildren();
 
     private void AddEvent(Vector2 pos, string descr, int imgSelector)
     {

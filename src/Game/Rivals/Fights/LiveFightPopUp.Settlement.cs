@@ -26,19 +26,19 @@ public sealed partial class LiveFightPopUp
         }
 
         var (soldiersLost, workersLost) = (battle.Start.AISoldiers - left.AISoldiers, battle.Start.AIWorkers - left.AIWorkers);
-        rival.TotalSoldiers -= soldiersLost;
-        rival.TotalWorkers -= workersLost;
         if (Opponent == Opponent.Party)
         {
             // A party's ants were taken off the home counts when it set out.
+            rival.TotalSoldiers -= soldiersLost;
+            rival.TotalWorkers -= workersLost;
             (tile.AIWorkersOnTile, tile.AISoldiersOnTile) = (left.AIWorkers, left.AISoldiers);
             tile.TileHasAIAnts = left.AIWorkers + left.AISoldiers > 0;
             rival.Threat += 25;
         }
         else
         {
-            rival.SoldierAnts -= soldiersLost;
-            rival.WorkerAnts -= workersLost;
+            rival.ChangeSoldiersAtHome(-soldiersLost);
+            rival.ChangeWorkersAtHome(-workersLost);
             rival.Threat += 50;
         }
     }
