@@ -57,6 +57,9 @@ public static class SaveLoad
         var save = savedGames ?? throw new InvalidOperationException("There is no snapshot to restore.");
         var colony = GameLogic.instance;
         save.CopyTo(colony);
+
+        // A fresh scene holds the built-in start values, not the saved game's, so the report goes on from what was loaded.
+        colony.eventData.CompareWith(colony.foodCarbon, colony.foodProtein);
         AIController.instance.ActiveAIs = save.activeAI;
         if (save.eggline != null)
         {

@@ -22,6 +22,23 @@ public class TurnReportTests
     }
 
     [Fact]
+    public void After_Continue_the_storage_line_compares_with_the_stocks_as_loaded()
+    {
+        using var game = new Pilot();
+        game.Dice.Fix(1, DailyEvents.Count + 1, 1);
+        game.Slide("糖类", 60);
+        game.StartNewGame(rivals: 0);
+        game.SaveAndContinue();
+        game.NextTurn();
+        Assert.Equal("仓库更改了:  <color=red>-8 糖类 </color><color=green>0 P</color>", Report.storageText.Text);
+
+        game.Press("产卵");
+        game.SaveAndContinue();
+        game.NextTurn();
+        Assert.Equal("仓库更改了:  <color=red>-8 糖类 </color><color=green>0 P</color>", Report.storageText.Text);
+    }
+
+    [Fact]
     public void Each_death_is_reported_once_whether_or_not_the_dead_are_carried_out()
     {
         using var game = Pilot.QuietGame();
