@@ -58,8 +58,12 @@ public static class SaveLoad
         var colony = GameLogic.instance;
         save.CopyTo(colony);
 
-        // A fresh scene holds the built-in start values, not the saved game's, so the report goes on from what was loaded.
-        colony.eventData.CompareWith(colony.foodCarbon, colony.foodProtein);
+        // A game saved before its first report by an earlier version knows nothing to compare with but the start values,
+        // and those of a fresh scene are the built-in ones, not the saved game's.
+        if (colony.eventData.firstTurn)
+        {
+            colony.eventData.CompareWith(colony.foodCarbon, colony.foodProtein);
+        }
         AIController.instance.ActiveAIs = save.activeAI;
         if (save.eggline != null)
         {

@@ -21,21 +21,30 @@ public class TurnReportTests
         Assert.Equal("仓库更改了:  <color=green>12 糖类 </color><color=red>-4 P</color>", Report.storageText.Text);
     }
 
-    [Fact]
-    public void After_Continue_the_storage_line_compares_with_the_stocks_as_loaded()
+    /// <summary>The eggs laid before the first turn cost 4 protein; a file of an earlier version knew no stocks before it.</summary>
+    [Theory]
+    [InlineData("not saved", "<color=red>-4 P</color>")]
+    [InlineData("saved and continued", "<color=red>-4 P</color>")]
+    [InlineData("continued from a file without a report", "<color=green>0 P</color>")]
+    public void Before_the_first_turn_a_Continue_reports_from_the_game_and_not_from_a_fresh_scene(string how, string protein)
     {
         using var game = new Pilot();
         game.Dice.Fix(1, DailyEvents.Count + 1, 1);
         game.Slide("糖类", 60);
         game.StartNewGame(rivals: 0);
-        game.SaveAndContinue();
-        game.NextTurn();
-        Assert.Equal("仓库更改了:  <color=red>-8 糖类 </color><color=green>0 P</color>", Report.storageText.Text);
-
         game.Press("产卵");
-        game.SaveAndContinue();
+        if (how == "continued from a file without a report")
+        {
+            game.Colony.eventData = new();
+        }
+
+        if (how != "not saved")
+        {
+            game.SaveAndContinue();
+        }
+
         game.NextTurn();
-        Assert.Equal("仓库更改了:  <color=red>-8 糖类 </color><color=green>0 P</color>", Report.storageText.Text);
+        Assert.Equal("仓库更改了:  <color=red>-8 糖类 </color>" + protein, Report.storageText.Text);
     }
 
     [Fact]
