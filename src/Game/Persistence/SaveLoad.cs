@@ -65,6 +65,7 @@ public static class SaveLoad
         {
             colony.eventData.CompareWith(colony.foodCarbon, colony.foodProtein);
         }
+
         AIController.instance.ActiveAIs = save.activeAI;
         if (save.eggline != null)
         {
