@@ -11,6 +11,9 @@ public sealed class EventPanelData
 
     /// <summary>The colony's total of deaths at the last report.</summary>
     public int tempDeadAnts;
+
+    /// <summary>Makes the next report tell the change from these stocks.</summary>
+    public void CompareWith(int carbon, int protein) => (carbonThisTurn, protThisTurn, firstTurn) = (carbon, protein, false);
 }
 
 /// <summary>What the construction line of the turn report can say.</summary>
