@@ -59,12 +59,9 @@ public static class SaveLoad
         var colony = GameLogic.instance;
         save.CopyTo(colony);
 
-        // A game saved before its first report by an earlier version knows nothing to compare with but the start values,
-        // and those of a fresh scene are the built-in ones, not the saved game's.
-        if (colony.eventData.firstTurn)
-        {
-            colony.eventData.CompareWith(colony.foodCarbon, colony.foodProtein);
-        }
+        // The first report after Continue tells what that turn did to the stocks as loaded. The saved report's stocks may be
+        // older, and a game saved before its first report would else compare with a fresh scene's built-in start values.
+        EventPanelHandler.instance.CompareNextWithLoaded(colony.foodCarbon, colony.foodProtein);
 
         AIController.instance.ActiveAIs = save.activeAI;
         if (save.eggline != null)
