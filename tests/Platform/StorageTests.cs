@@ -40,6 +40,54 @@ public sealed class StorageTests : ILog, IDisposable
         Assert.Equal(content, File.ReadAllText(Stored + ".damaged"));
     }
 
+    public static TheoryData<string> Obstacles => Obstacle.Kinds;
+
+    [Fact]
+    public void Damaged_preferences_never_replace_those_set_aside_before()
+    {
+        string[] contents = ["first", "second", "third"];
+        foreach (var content in contents)
+        {
+            File.WriteAllText(Stored, content);
+            _ = new Preferences(folder.Path, this);
+        }
+
+        Assert.Equal(contents, new[] { "", ".2", ".3" }.Select(copy => File.ReadAllText(Stored + ".damaged" + copy)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public async Task Something_else_at_the_place_of_the_preferences_or_the_log_is_neither_read_nor_replaced(string kind)
+    {
+        Obstacle.Put(kind, Stored);
+        Obstacle.Put(kind, folder[FileLog.FileName]);
+        await Obstacle.Within(30, () =>
+        {
+            StoreCoins(1);
+            using var log = new FileLog(folder.Path);
+            log.Write(LogKind.Info, "This goes to standard error.");
+        });
+
+        Assert.Single(errors);
+        var kept = kind == Obstacle.Folder ? FileKind.Folder : FileKind.Special;
+        Assert.Equal([kept, kept], [Files.KindOf(Stored), Files.KindOf(folder[FileLog.FileName])]);
+    }
+
+    [Fact]
+    public async Task A_pipe_where_the_new_preferences_are_written_is_cleared_away()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        Obstacle.Put(Obstacle.Pipe, Stored + ".tmp");
+        await Obstacle.Within(30, () => StoreCoins(1));
+
+        Assert.Equal(1, StoredCoins());
+        Assert.Equal([Stored], Directory.GetFileSystemEntries(folder.Path));
+    }
+
     [Fact]
     public void A_failed_write_keeps_the_old_preferences_and_is_made_up_by_the_next()
     {

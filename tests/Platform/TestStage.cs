@@ -36,3 +36,38 @@ internal sealed class TemporaryFolder : IDisposable
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }
+
+/// <summary>Things other than a plain file that can stand where the game keeps one.</summary>
+internal static class Obstacle
+{
+    public const string Folder = "a folder";
+    public const string Pipe = "a pipe";
+    public const string Device = "a device";
+
+    /// <summary>Windows has no pipes or devices among its files.</summary>
+    public static TheoryData<string> Kinds => OperatingSystem.IsWindows() ? [Folder] : [Folder, Pipe, Device];
+
+    public static void Put(string kind, string path)
+    {
+        switch (kind)
+        {
+            case Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case Pipe:
+                using (var maker = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    maker.WaitForExit();
+                }
+
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+    }
+
+    /// <summary>Runs a test on a thread of its own, so that one that waits on a pipe fails instead of hanging the run.</summary>
+    public static Task Within(double seconds, Action test) =>
+        Task.Factory.StartNew(test, TaskCreationOptions.LongRunning).WaitAsync(TimeSpan.FromSeconds(seconds));
+}

@@ -86,6 +86,9 @@ public sealed class GUILink : Controller<GUILink>
         else
         {
             ApplySliderValues();
+
+            // The first report compares with the stocks the game starts with, and a save made before it keeps them.
+            gameLogic.eventData.CompareWith(gameLogic.foodCarbon, gameLogic.foodProtein);
             loadingText.Text = "正在应用值...";
             Preferences.Current.Set(PreferenceKeys.Revived, 0);
             StatsHandler.ClearStats();

@@ -11,7 +11,8 @@ public static class SaveLoad
 
     public static string FilePath => Stage.Current.Host.DataFolder + saveName;
 
-    public static bool Exists => File.Exists(FilePath);
+    /// <summary>True also for what cannot be a save, such as a folder, so that pressing Continue says why it is refused.</summary>
+    public static bool Exists => Path.Exists(FilePath);
 
     /// <summary>Replaces the save file. A failure leaves the old file whole and tells the player.</summary>
     /// <returns>True when the file was written.</returns>
@@ -38,7 +39,7 @@ public static class SaveLoad
     {
         try
         {
-            using var file = File.OpenRead(FilePath);
+            using var file = Files.OpenRead(FilePath);
             savedGames = SaveFormat.Read(file);
         }
         catch (Exception error) when (error is InvalidDataException || Files.IsFailure(error))
@@ -57,6 +58,11 @@ public static class SaveLoad
         var save = savedGames ?? throw new InvalidOperationException("There is no snapshot to restore.");
         var colony = GameLogic.instance;
         save.CopyTo(colony);
+
+        // The first report after Continue tells what that turn did to the stocks as loaded. The saved report's stocks may be
+        // older, and a game saved before its first report would else compare with a fresh scene's built-in start values.
+        EventPanelHandler.instance.CompareNextWithLoaded(colony.foodCarbon, colony.foodProtein);
+
         AIController.instance.ActiveAIs = save.activeAI;
         if (save.eggline != null)
         {
@@ -83,7 +89,8 @@ public static class SaveLoad
     {
         try
         {
-            if (Exists)
+            // Only a plain file can be a save; whatever else stands at its place is not ours to remove.
+            if (Files.KindOf(FilePath) == FileKind.Plain)
             {
                 File.Delete(FilePath);
             }

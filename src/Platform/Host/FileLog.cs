@@ -43,6 +43,7 @@ public sealed class FileLog(string folder, long maxBytes = 512 * 1024) : ILog, I
             if (file == null)
             {
                 Directory.CreateDirectory(folder);
+                Files.RefuseUnlessPlain(FilePath);
                 file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             }
 

@@ -6,13 +6,33 @@ public static class Files
     /// <summary>True for the exceptions by which the file system says no.</summary>
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>What, if anything, is at a path, following links.</summary>
+    public static FileKind KindOf(string path) =>
+        Posix.KindOf(path) ?? (Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.Plain : FileKind.Missing);
+
+    /// <summary>
+    /// Opens a file for reading. Anything but a plain file is refused before it is opened: a pipe would wait for a writer
+    /// and a device could run on without end.
+    /// </summary>
+    public static FileStream OpenRead(string path)
+    {
+        RefuseUnlessPlain(path);
+        return File.OpenRead(path);
+    }
+
     /// <summary>Writes beside the file and then swaps, so that the file is always whole: the old one or the new.</summary>
-    /// <param name="durable">Waits for the disk before the swap, which also guards against a power cut.</param>
+    /// <param name="durable">Waits for the disk before and after the swap, which also guards against a power cut.</param>
     public static void Replace(string path, ReadOnlySpan<byte> content, bool durable)
     {
+        RefuseUnlessPlain(path);
         var temporary = path + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+
+        // A leftover of an earlier attempt goes first, and the new file must be new: opening a pipe that is in the way
+        // would wait for a reader.
+        File.Delete(temporary);
+        var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
             using (stream)
@@ -28,5 +48,31 @@ public static class Files
             File.Delete(temporary);
             throw;
         }
+
+        // The swap itself lives in the folder. Until that reaches the disk a power cut can take both the old file and the new.
+        if (durable)
+        {
+            Posix.FlushFolder(folder);
+        }
     }
+
+    /// <summary>Throws unless the path is free or holds a plain file, so that no pipe or device is ever opened.</summary>
+    public static void RefuseUnlessPlain(string path)
+    {
+        if (KindOf(path) is not (FileKind.Missing or FileKind.Plain))
+        {
+            throw new IOException($"{path} is not a plain file.");
+        }
+    }
+}
+
+/// <summary>What a path leads to.</summary>
+public enum FileKind
+{
+    Missing,
+    Plain,
+    Folder,
+
+    /// <summary>A pipe, a device or a socket.</summary>
+    Special,
 }

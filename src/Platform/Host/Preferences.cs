@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Formicary.Platform;
@@ -79,14 +80,14 @@ public sealed class Preferences
 
     private void Load()
     {
-        if (!File.Exists(path))
+        if (Files.KindOf(path) == FileKind.Missing)
         {
             return;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(ReadAll());
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 var value = entry.Value.GetDouble();
@@ -97,7 +98,25 @@ public sealed class Preferences
         {
             values.Clear();
             log.Write(LogKind.Error, $"The preferences are damaged and were set aside: {error.Message}");
-            File.Move(path, path + ".damaged", overwrite: true);
+            SetAside();
         }
+    }
+
+    private string ReadAll()
+    {
+        using var reader = new StreamReader(Files.OpenRead(path));
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Keeps the damaged file for whoever wants to mend it, beside any that were set aside before.</summary>
+    private void SetAside()
+    {
+        var aside = path + ".damaged";
+        for (var copy = 2; Path.Exists(aside); copy++)
+        {
+            aside = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged.{copy}");
+        }
+
+        File.Move(path, aside);
     }
 }

@@ -1,3 +1,6 @@
+using Formicary.Tests.Platform;
+using static Formicary.Tests.Game.Colony.Readings;
+
 namespace Formicary.Tests.Game.Persistence;
 
 public class RefusalTests
@@ -104,6 +107,35 @@ public class RefusalTests
 
         Assert.Contains(GUILink.SaveRefusedText, game.Texts);
         Assert.True(game.CanPress("新游戏"));
+    }
+
+    public static TheoryData<string> Obstacles => Obstacle.Kinds;
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public async Task Something_else_at_the_place_of_the_save_is_refused_at_once_and_left_alone(string kind)
+    {
+        await Obstacle.Within(60, () =>
+        {
+            using var game = new Pilot();
+            Obstacle.Put(kind, SaveLoad.FilePath);
+            Quit.Restart();
+            game.Host.Wait(0.02);
+            game.Press("继续游戏");
+            Assert.Contains(GUILink.SaveRefusedText, game.Texts);
+
+            game.StartNewGame(rivals: 0);
+            game.Press("菜单");
+            game.Press("保存");
+            Assert.Equal(TutorialPlace.Saving, Lesson);
+            game.Host.Strike(Key.Escape);
+            game.Press("继续");
+
+            game.Colony.FoodCarbon = 0;
+            game.NextTurn();
+            game.Press("回到主菜单");
+            Assert.Equal(kind == Obstacle.Folder ? FileKind.Folder : FileKind.Special, Files.KindOf(SaveLoad.FilePath));
+        });
     }
 
     private static BuildCell Copy(BuildCell room) => new() { isActive = true, roomType = room.roomType, mbPoint = room.mbPoint };

@@ -38,6 +38,9 @@ public sealed class ErrorPopUpControl : Component
     public required Label notEnough { get; init; }
     public required Label other { get; init; }
 
+    /// <summary>Counts the notices shown, so that a timer knows whether a later notice has taken over the popup.</summary>
+    private int shown;
+
     public void ShowErrorMessage(Notice type)
     {
         Owner.Show();
@@ -53,6 +56,14 @@ public sealed class ErrorPopUpControl : Component
             (isShortage ? errorMessage : other).Text = Texts[(int)type];
         }
 
-        Scene.Current.After(Seconds, () => Owner.Active = errorMessage.Active = notEnough.Active = other.Active = false);
+        // A notice gets its full time to be read even when it follows another one closely.
+        var notice = ++shown;
+        Scene.Current.After(Seconds, () =>
+        {
+            if (notice == shown)
+            {
+                Owner.Active = errorMessage.Active = notEnough.Active = other.Active = false;
+            }
+        });
     }
 }

@@ -11,6 +11,9 @@ public sealed class EventPanelData
 
     /// <summary>The colony's total of deaths at the last report.</summary>
     public int tempDeadAnts;
+
+    /// <summary>Makes the next report tell the change from these stocks.</summary>
+    public void CompareWith(int carbon, int protein) => (carbonThisTurn, protThisTurn, firstTurn) = (carbon, protein, false);
 }
 
 /// <summary>What the construction line of the turn report can say.</summary>
@@ -40,6 +43,9 @@ public sealed class EventPanelHandler : Controller<EventPanelHandler>
 
     private static EventPanelData eventData => gameLink.eventData;
 
+    /// <summary>The stocks that the last Continue loaded, until the next report. Not saved: a save straight after Continue is the same file.</summary>
+    private (int Carbon, int Protein)? loaded;
+
     public void SeasonChange(int season)
     {
         if (season is >= 0 and < Season.Steps)
@@ -59,12 +65,15 @@ public sealed class EventPanelHandler : Controller<EventPanelHandler>
         _ => "建设: 一个新的空间建成了",
     };
 
+    /// <summary>Makes the next report tell the change from the stocks as Continue loaded them, whatever the saved report held.</summary>
+    public void CompareNextWithLoaded(int carbon, int protein) => loaded = (carbon, protein);
+
     public void StorageText()
     {
         var record = eventData;
-        record.carbonLastTurn = record.firstTurn ? gameLink.chdStartValue : record.carbonThisTurn;
-        record.protLastTurn = record.firstTurn ? gameLink.protStartValue : record.protThisTurn;
-        record.firstTurn = false;
+        (record.carbonLastTurn, record.protLastTurn) = loaded
+            ?? (record.firstTurn ? (gameLink.chdStartValue, gameLink.protStartValue) : (record.carbonThisTurn, record.protThisTurn));
+        (record.firstTurn, loaded) = (false, null);
         record.carbonThisTurn = gameLink.foodCarbon;
         record.protThisTurn = gameLink.foodProtein;
         storageText.Text = "仓库更改了:  "

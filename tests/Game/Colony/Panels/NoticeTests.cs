@@ -21,14 +21,22 @@ public class NoticeTests
     }
 
     [Fact]
-    public void A_second_notice_closes_with_the_first()
+    public void A_notice_stays_two_seconds_after_the_last_one_whatever_came_before()
     {
         using var game = Pilot.QuietGame();
         Gui.ShowErrorMessage(Notice.ComeBackLater);
-        game.Stage.Advance(1.5);
+        game.Stage.Advance(1.9);
         Gui.ShowErrorMessage(Notice.Sugar);
+        game.Stage.Advance(1.9);
         Assert.Equal("没有足够的糖类", NoticeShown);
-        game.Stage.Advance(0.6);
+
+        // A notice of its own keeps the shortage words beside it while both are fresh.
+        Gui.ShowErrorMessage(Notice.RivalsFighting);
+        game.Stage.Advance(0.2);
+        Assert.Equal("没有足够的糖类AI战斗进行中", NoticeShown);
+        game.Stage.Advance(1.7);
+        Assert.Equal("没有足够的糖类AI战斗进行中", NoticeShown);
+        game.Stage.Advance(0.2);
         Assert.Equal("", NoticeShown);
     }
 }
