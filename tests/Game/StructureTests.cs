@@ -19,6 +19,9 @@ public class StructureTests
         ["Persistence"] = ["Colony", "Map", "Nest", "Rivals"],
         ["Rewards"] = ["App", "Colony", "Nest"],
         ["Rivals"] = ["App", "Colony", "Map", "Nest", "Persistence"],
+
+        // Declared by the rules but placed in no scene: nothing uses it, so none of it runs.
+        ["Unplaced"] = ["Colony", "Persistence", "Rewards"],
     };
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)

@@ -1,4 +1,4 @@
-namespace Formicary.Game.Nest;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>Shows what a button of a build panel has unlocked. No shipped scene places it.</summary>
 public sealed class ButtonUnlock : Component

@@ -1,4 +1,4 @@
-namespace Formicary.Game.Rewards;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>Makes its object jitter. Each step starts from the last, so the object wanders off.</summary>
 public sealed class MoveHexToScreen : Component, IFrameListener

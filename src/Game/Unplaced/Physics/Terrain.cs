@@ -1,4 +1,4 @@
-namespace Formicary.Platform;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>
 /// Square ground centred on its object: a height map, and alpha maps that say how much of each layer covers it.

@@ -1,4 +1,4 @@
-namespace Formicary.Platform;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>Hears that the <see cref="Body"/> on its object has entered a trigger.</summary>
 public interface ITriggerListener

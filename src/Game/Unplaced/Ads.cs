@@ -1,4 +1,4 @@
-namespace Formicary.Game.Rewards;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>A front end for a placement service: a slower pace, and each boost only once. No shipped scene has it.</summary>
 public sealed class Ads : AdFrontEnd<Ads>

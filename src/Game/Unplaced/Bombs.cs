@@ -1,4 +1,4 @@
-namespace Formicary.Game.Rewards;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>Hurls the <see cref="Body"/> on its object down, and goes off in the first trigger it meets.</summary>
 public sealed class Bomb : Component, ITriggerListener

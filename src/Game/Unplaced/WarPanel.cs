@@ -1,4 +1,4 @@
-namespace Formicary.Game.Colony;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>The widgets of a war overview. It has no behaviour and stands in no scene.</summary>
 public sealed class WarPanel : Component

@@ -1,4 +1,4 @@
-namespace Formicary.Game.Rewards;
+namespace Formicary.Game.Unplaced;
 
 #pragma warning disable CS8981 // The name is all lower case, but no keyword will take it.
 

@@ -1,6 +1,7 @@
+using Formicary.Game.Unplaced;
 using static Formicary.Tests.Game.Rewards.RewardsPlay;
 
-namespace Formicary.Tests.Game.Rewards;
+namespace Formicary.Tests.Game.Unplaced;
 
 public sealed class AdsTests : IDisposable
 {

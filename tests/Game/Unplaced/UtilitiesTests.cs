@@ -1,6 +1,7 @@
+using Formicary.Game.Unplaced;
 using Formicary.Tests.Platform;
 
-namespace Formicary.Tests.Game.Rewards;
+namespace Formicary.Tests.Game.Unplaced;
 
 public class UtilitiesTests
 {

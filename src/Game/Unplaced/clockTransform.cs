@@ -1,4 +1,4 @@
-namespace Formicary.Game.Rewards;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>A clock hand with three places.</summary>
 public sealed class clockTransform : Component

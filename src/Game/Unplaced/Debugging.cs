@@ -1,4 +1,4 @@
-namespace Formicary.Game.Rewards;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>An assertion that logs instead of stopping the game.</summary>
 public static class GLDebug

@@ -1,4 +1,4 @@
-namespace Formicary.Game.Persistence;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>Wipes the top five when its scene starts, which is why no shipped scene has one.</summary>
 public sealed class clearStoredKeys : Component

@@ -1,4 +1,4 @@
-namespace Formicary.Game.Rewards;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>Runs a sprite through its pictures, haltingly: each change of picture comes after a random delay.</summary>
 public sealed class ZombieAnimator : Component, IFrameListener

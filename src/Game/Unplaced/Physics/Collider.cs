@@ -1,4 +1,4 @@
-namespace Formicary.Platform;
+namespace Formicary.Game.Unplaced;
 
 /// <summary>An upright box round its object, which rays hit and bodies pass through while it is shown.</summary>
 public sealed class Collider : Component, IListener
