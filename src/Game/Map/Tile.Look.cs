@@ -140,11 +140,14 @@ public sealed partial class Tile
         labelText.Text = content.tileText = TileContentName = selector is 0 or 1 ? evName : "";
     }
 
-    /// <summary>Refreshes the icon and the count. While an order is on its way they stay as they were.</summary>
+    /// <summary>
+    /// Refreshes the icon and the count. While explorers or builders are on their way they stay as they were; soldiers
+    /// waiting on a tile leave what it holds in view, so that a continued game can show the same.
+    /// </summary>
     public void UpdateTileNumbers()
     {
         if (tileState is TileState.HasEnemy or TileState.HasFood or TileState.Harvesting or TileState.Depleted
-            or TileState.Returning or TileState.Outpost)
+            or TileState.Returning or TileState.Outpost or TileState.Fighting or TileState.ScaringAway or TileState.Capturing)
         {
             SetResType();
         }

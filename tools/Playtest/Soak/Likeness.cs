@@ -51,7 +51,11 @@ internal sealed class Likeness
     private static string Look(Tile tile) => $"model {tile.biome?.Name}, fog {tile.shade.Active}, veil {tile.veil.Active}, "
         + $"fight sign {tile.fightSign.Active}, scouts' mark {tile.scoutMark.Active}, "
         + $"ant icon {(tile.antsprite.Active ? tile.antsprite.Picture : null)}, border {tile.border.Color}, "
-        + $"label {(tile.labelAnchor.Active ? tile.labelAnchor.Text.Text : "")}";
+        + $"label {(tile.labelAnchor.Active ? Label(tile.labelAnchor) : "")}";
+
+    private static string Label(TileTextManager label) =>
+        $"{label.Text.Text} {(label.tmpRes.Active ? label.tmpRes.Text : "")} "
+        + string.Join(' ', label.Icons.Children.OfType<Sprite>().Select(icon => $"{icon.Picture} at {icon.Position.X}"));
 
     private void Add(string subject, object? value)
     {
