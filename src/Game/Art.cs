@@ -111,11 +111,13 @@ public static class Art
     /// <summary>The ground and the shells of the rooms.</summary>
     public static class Nest
     {
-        public static readonly Picture Sky = new("nest/sky");
         public static readonly Picture Soil = new("nest/soil");
-        public static readonly Picture Turf = new("nest/turf");
         public static readonly Picture Snow = new("nest/snow");
-        public static readonly Picture Mound = new("nest/mound");
+
+        /// <summary>The surface in spring, summer, autumn and winter.</summary>
+        public static readonly Picture[] Sky = Series("nest/sky", Season.Seasons);
+        public static readonly Picture[] Turf = Series("nest/turf", Season.Seasons);
+        public static readonly Picture[] Mound = Series("nest/mound", Season.Seasons);
         public static readonly Picture MoundSnow = new("nest/mound-snow");
         public static readonly Picture Glow = new("nest/glow");
         public static readonly Picture Dig = new("nest/dig");
