@@ -242,7 +242,7 @@ public static class Art
         public static readonly Picture Maintenance = new("scenes/maintenance");
         public static readonly Picture Market = new("scenes/market");
         public static readonly Picture Trail = new("scenes/trail");
-        public static readonly Picture[] Facts = Series("scenes/fact", 3);
+        public static readonly Picture[] Facts = Series("scenes/fact", 6);
         public static readonly Picture[] Seasons = [.. Enumerable.Range(0, Season.Steps).Select(i => new Picture($"seasons/{i:00}"))];
     }
 
