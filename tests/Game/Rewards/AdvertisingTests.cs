@@ -1,3 +1,4 @@
+using Formicary.Game;
 using static Formicary.Tests.Game.Rewards.RewardsPlay;
 
 namespace Formicary.Tests.Game.Rewards;
@@ -23,6 +24,26 @@ public class AdvertisingTests
         Quit.Restart();
         game.Idle(0);
         Assert.True(game.CanPress(answer));
+    }
+
+    [Fact]
+    public void Every_fact_card_has_a_picture_of_its_own()
+    {
+        using var game = Pilot.QuietGame();
+        var pictures = new Dictionary<string, Picture?>();
+        for (var fact = 0; fact < Art.Scenes.Facts.Length; fact++)
+        {
+            game.Dice.Fix(0, Art.Scenes.Facts.Length, fact);
+            AdLibrary.instance.ShowInterstitial(null);
+            game.Idle(0);
+            var card = Pilot.Shown(game.Stage.Scene.Canvas).ToList();
+            var text = card.OfType<Label>().MaxBy(label => label.Text.Length)!.Text;
+            pictures[text] = card.OfType<Sprite>().Single(sprite => Art.Scenes.Facts.Contains(sprite.Picture)).Picture;
+            game.Press("继续");
+        }
+
+        Assert.Equal(Art.Scenes.Facts.Length, pictures.Count);
+        Assert.Equal(Art.Scenes.Facts.ToHashSet<Picture?>(), pictures.Values.ToHashSet());
     }
 
     [Fact]
