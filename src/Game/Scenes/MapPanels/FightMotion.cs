@@ -35,16 +35,17 @@ internal sealed class FightMotion : Component, IFrameListener
     private int burst = -1;
     private float meeting;
 
-    /// <param name="meetingPlace">Between the portraits; the sparks and the dust fly in it.</param>
+    /// <param name="behind">Between the portraits, under the words there; the flash and the dust go in it.</param>
+    /// <param name="before">The same place over the words, for the sparks.</param>
     public FightMotion(
-        LiveFightPopUp fight, Sprite ourPortrait, Widget meetingPlace, Label banner, SceneObject vs, SoundSource defeatSound)
+        LiveFightPopUp fight, Sprite ourPortrait, Widget behind, Widget before, Label banner, SceneObject vs, SoundSource defeatSound)
     {
         (Fight, Banner, Vs, DefeatSound) = (fight, banner, vs, defeatSound);
         ours = new Side(ourPortrait, fight.soldiersFighting, toward: 1);
         theirs = new Side(fight.enemyImage, fight.enemyFighting, toward: -1);
-        dust = [.. Enumerable.Range(0, 4).Select(_ => new Particle(meetingPlace.Add(Piece(Art.Fight.Dust, 56, "Dust"))))];
-        sparks = [.. Enumerable.Range(0, 6).Select(_ => new Particle(meetingPlace.Add(Piece(Art.Fight.Spark, 40, "Spark"))))];
-        flash = new Particle(meetingPlace.Add(Piece(Art.Fight.Spark, 96, "Spark")));
+        flash = new Particle(behind.Add(Piece(Art.Fight.Spark, 96, "Spark")));
+        dust = [.. Enumerable.Range(0, 4).Select(_ => new Particle(behind.Add(Piece(Art.Fight.Dust, 56, "Dust"))))];
+        sparks = [.. Enumerable.Range(0, 6).Select(_ => new Particle(before.Add(Piece(Art.Fight.Spark, 40, "Spark"))))];
 
         static Sprite Piece(Picture picture, float size, string name) => new(picture, size) { Name = name, Active = false };
     }
@@ -140,7 +141,7 @@ internal sealed class FightMotion : Component, IFrameListener
             return;
         }
 
-        Pose(winner, 12 * settled, lift: 6 * settled, scale: 1 + 0.1f * settled);
+        Pose(winner, 0, lift: 6 * settled, scale: 1 + 0.1f * settled);
         Pose(loser, -20 * settled, lift: -12 * settled, tilt: 16 * settled);
         loser.Portrait.Color = Mix(Color.White, Beaten, settled);
     }

@@ -43,7 +43,8 @@ internal static class FightPanel
         var banner = new Label("", 64) { Bold = true, Outline = Palette.Ink, Active = false, Name = ResultBanner };
 
         // As wide as the swords, so that neither the banner landing nor the sparks move the portraits.
-        var between = new Widget { Width = 140, Holds = [vs, swords, banner] };
+        var (behind, before) = (new Widget(), new Widget());
+        var between = new Widget { Width = 140, Holds = [behind, vs, swords, banner, before] };
         var dialog = Dialog.Asking(
             "战斗",
             () => Escape(fight),
@@ -55,7 +56,7 @@ internal static class FightPanel
             Ui.Column(5, fight.auxPlayerU, new Widget { Holds = [fight.enemySlider, fight.playerSlider] }, fight.auxPlayerL),
             Ui.Plaque(Ui.Column(0, fight.sliderText, Ui.Row(28, lostGroup, gainedGroup))).Sized(BarWidth, 92),
             Ui.Row(fight.cancelButton, fight.startFightButton, fight.fleeButton).Sized(null, 60));
-        var motion = new FightMotion(fight, ours, between, banner, vs, sounds.AntsDied);
+        var motion = new FightMotion(fight, ours, behind, before, banner, vs, sounds.AntsDied);
         return dialog.Having(fight).Having(motion).WhenShown(() => enemyName.Text = fight.Opponent switch
         {
             Opponent.Colony => "兵蚁 / 工蚁",
