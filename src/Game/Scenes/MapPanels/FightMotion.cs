@@ -13,6 +13,9 @@ internal sealed class FightMotion : Component, IFrameListener
     /// <summary>The share of a clash spent rushing in; the rest is the recoil.</summary>
     private const float Impact = 0.3f;
     private const float WindUp = 18;
+
+    /// <summary>As long as the bar takes to fill and the swords to cross.</summary>
+    private const float WindUpSeconds = 0.6f;
     private const float Lunge = 48;
 
     /// <summary>How far the meeting point moves toward the side that the bar favours.</summary>
@@ -80,7 +83,7 @@ internal sealed class FightMotion : Component, IFrameListener
         {
             // While the bar fills and the swords cross, both sides draw back.
             windUpStart = Fight.prerunning && double.IsNaN(windUpStart) ? now : windUpStart;
-            var drawBack = Fight.prerunning ? -WindUp * Smooth((float)(now - windUpStart) / 0.6f) : 0;
+            var drawBack = Fight.prerunning ? -WindUp * Smooth((float)(now - windUpStart) / WindUpSeconds) : 0;
             Pose(ours, drawBack);
             Pose(theirs, drawBack);
         }
@@ -174,7 +177,8 @@ internal sealed class FightMotion : Component, IFrameListener
         {
             var angle = MathF.Tau * i / sparks.Length + burst * 0.65f;
             var share = age / SparkSeconds;
-            sparks[i].Place(share, new Vector2(meeting, 0) + Direction(angle) * 85 * Smooth(share), 1 - 0.6f * share, burst * 25 + age * 540);
+            var place = new Vector2(meeting, 0) + Direction(angle) * 85 * Smooth(share);
+            sparks[i].Place(share, place, 1 - 0.6f * share, burst * 25 + age * 540);
         }
 
         for (var i = 0; i < dust.Length; i++)
@@ -242,7 +246,8 @@ internal sealed class FightMotion : Component, IFrameListener
             piece.Active = share is >= 0 and < 1;
             if (piece.Active)
             {
-                (piece.Position, piece.Scale, piece.Rotation, piece.Alpha) = (position, new Vector2(scale), rotation, opacity * (1 - share));
+                (piece.Position, piece.Scale, piece.Rotation) = (position, new Vector2(scale), rotation);
+                piece.Alpha = opacity * (1 - share);
             }
         }
     }

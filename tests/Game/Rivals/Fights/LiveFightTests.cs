@@ -86,20 +86,30 @@ public class LiveFightTests
         Assert.InRange(middle.Ours, last.Ours + 1, soldiers - 1);
         Assert.Equal(last.Theirs, tile.EnemyCount);
 
-        game.Host.Wait(0.5);
-        Assert.Equal((status, true, banner), (LiveFight.sliderText.Text, game.Texts.Contains(banner), BannerText(game)));
+        game.Host.Wait(1);
+        Assert.Equal((status, banner), (LiveFight.sliderText.Text, BannerText(game)));
         var winner = loser == "Our portrait" ? theirs : ours;
         Assert.True(Portrait(game, loser).Color.R < 0.9f && winner.Color == Color.White);
         Assert.Equal(status == Defeat, game.Host.Heard.Any(sound => sound.Clip == Sounds.AntsDied));
+
+        // Once it has settled, nothing moves, so that nothing needs drawing again while the player reads.
+        var settled = Look();
+        game.Host.Wait(1);
+        Assert.Equal(settled, Look());
 
         game.Press("返回");
         Assert.Equal(50 - soldiers + last.Ours, game.Colony.SoldierAnts);
 
         // The next fight opens calm, with nothing left of this one.
         game.Confront(game.Ring(1).WithInsects(100, 3).Explored(), soldiers: 5);
-        Assert.Equal((null, Vector2.Zero, 0f, Color.White), (BannerText(game), ours.Position, theirs.Rotation, Portrait(game, loser).Color));
+        var calm = (BannerText(game), ours.Position, theirs.Rotation, Portrait(game, loser).Color);
+        Assert.Equal((null, Vector2.Zero, 0f, Color.White), calm);
 
-        static string? BannerText(Pilot game) => Pilot.Shown(game.Stage.Scene.Canvas).OfType<Label>().FirstOrDefault(label => label.Name == "Fight result")?.Text;
+        string Look() => string.Join(' ', Pilot.Shown((Widget)LiveFight.Owner).Select(widget =>
+            (widget.Bounds, widget.Rotation, widget.Scale, widget.Color, widget.Alpha, (widget as Label)?.FontSize)));
+
+        static string? BannerText(Pilot game) =>
+            Pilot.Shown(game.Stage.Scene.Canvas).OfType<Label>().FirstOrDefault(label => label.Name == "Fight result")?.Text;
     }
 
     [Theory]
