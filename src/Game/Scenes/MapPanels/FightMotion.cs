@@ -177,7 +177,8 @@ internal sealed class FightMotion : Component, IFrameListener
         {
             var angle = MathF.Tau * i / sparks.Length + burst * 0.65f;
             var share = age / SparkSeconds;
-            var place = new Vector2(meeting, 0) + Direction(angle) * 85 * Smooth(share);
+            // They burst out of a ring, not a point, so that they never pile up into a blot over the words.
+            var place = new Vector2(meeting, 0) + Direction(angle) * (36 + 55 * Smooth(share));
             sparks[i].Place(share, place, 1 - 0.6f * share, burst * 25 + age * 540);
         }
 
