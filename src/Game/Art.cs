@@ -232,6 +232,13 @@ public static class Art
         public static readonly Picture Queen = new("creatures/queen");
     }
 
+    /// <summary>What flies where two sides meet in a fight.</summary>
+    public static class Fight
+    {
+        public static readonly Picture Spark = new("fight/spark");
+        public static readonly Picture Dust = new("fight/dust");
+    }
+
     /// <summary>Whole illustrations.</summary>
     public static class Scenes
     {

@@ -70,19 +70,21 @@ public sealed class AdManager : AdFrontEnd<AdManager>
         boost?.Invoke(true);
     }
 
-    public void GetWorkers(bool result) => Grant(result, () => Boost(colony => colony.WorkerAnts += AntBoost));
+    public void GetWorkers(bool result) => Grant(result, $"得到 {AntBoost} 工蚁", () => Boost(colony => colony.WorkerAnts += AntBoost));
 
-    public void GetSoldiers(bool result) => Grant(result, () => Boost(colony => colony.SoldierAnts += AntBoost));
+    public void GetSoldiers(bool result) => Grant(result, $"得到 {AntBoost} 兵蚁", () => Boost(colony => colony.SoldierAnts += AntBoost));
 
-    public void GetCHD(bool result) => Grant(result, () => Boost(colony => colony.FoodCarbon += FoodBoost));
+    public void GetCHD(bool result) => Grant(result, $"得到 {FoodBoost} 糖类", () => Boost(colony => colony.FoodCarbon += FoodBoost));
 
-    public void GetProt(bool result) => Grant(result, () => Boost(colony => colony.FoodProtein += FoodBoost));
+    public void GetProt(bool result) => Grant(result, $"得到 {FoodBoost} 蛋白质", () => Boost(colony => colony.FoodProtein += FoodBoost));
 
-    public void GetMat(bool result) => Grant(result, () => Boost(colony => colony.ConstructionMaterial += MaterialBoost));
+    public void GetMat(bool result) =>
+        Grant(result, $"得到 {MaterialBoost} 材料", () => Boost(colony => colony.ConstructionMaterial += MaterialBoost));
 
-    public void DisableAds(bool result) => Grant(result, StopInterstitials);
+    public void DisableAds(bool result) => Grant(result, "本局不再插播广告", StopInterstitials);
 
-    public void GetCoins(bool result) => Grant(result, () =>
+    // No counter in view shows coins, so the line tells the new count too.
+    public void GetCoins(bool result) => Grant(result, () => $"得到 {CoinBoost} 金币，现有 {CoinManager.instance.Coins} 金币", () =>
     {
         var wallet = CoinManager.instance;
         wallet.Coins += CoinBoost;
@@ -115,12 +117,18 @@ public sealed class AdManager : AdFrontEnd<AdManager>
     {
     }
 
-    private void Grant(bool wasWatched, Action boost)
+    /// <param name="gift">What the player got, told once the boost is granted, since the panel hides most counters.</param>
+    private void Grant(bool wasWatched, Func<string> gift, Action boost)
     {
-        ShowInfo(wasWatched ? Success : Skipped);
-        if (wasWatched)
+        if (!wasWatched)
         {
-            boost();
+            ShowInfo(Skipped);
+            return;
         }
+
+        boost();
+        ShowInfo($"{Success} {gift()}");
     }
+
+    private void Grant(bool wasWatched, string gift, Action boost) => Grant(wasWatched, () => gift, boost);
 }

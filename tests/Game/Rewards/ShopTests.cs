@@ -25,7 +25,7 @@ public class ShopTests
 
         wallet.Coins = price;
         game.Press($"Buy {item}");
-        Assert.Contains(Success, game.Texts);
+        Assert.Contains(game.Texts, text => text.StartsWith($"{Success} ", StringComparison.Ordinal));
         Assert.Equal(stocks, colony.Stocks());
         Assert.Equal((score, "0", true), (colony.Score, wallet.coinText.Text, shop.purchaseAnimGroup.IsShown));
         Assert.Same(RewardScreen.rewardSprites[item], shop.pA_Item.Picture);
