@@ -24,6 +24,9 @@ public sealed class AdManager : AdFrontEnd<AdManager>
 
     private const float InfoSeconds = 2;
 
+    /// <summary>How many results have been shown, so that only the timer of the last one hides them.</summary>
+    private int resultsShown;
+
     private static AdLibrary library => AdLibrary.instance;
 
     public void ShowAd() => RequestInterstitial(Pause, () => library.IsReady, () => library.ShowInterstitial(InterstitialClosed));
@@ -102,12 +105,19 @@ public sealed class AdManager : AdFrontEnd<AdManager>
         }
     }
 
-    /// <summary>Shows a result on both labels for a moment.</summary>
+    /// <summary>Shows a result on both labels for a moment, counted from the last result shown.</summary>
     public void ShowInfo(string infoText)
     {
         gameOverResultText.Text = watchAdResultText.Text = infoText;
         gameOverResultText.Active = watchAdResultText.Active = true;
-        Scene.Current.After(InfoSeconds, () => gameOverResultText.Active = watchAdResultText.Active = false);
+        var result = ++resultsShown;
+        Scene.Current.After(InfoSeconds, () =>
+        {
+            if (result == resultsShown)
+            {
+                gameOverResultText.Active = watchAdResultText.Active = false;
+            }
+        });
     }
 
     public void HideBanner() => library.HideBanner();

@@ -69,4 +69,19 @@ public class ShopTests
         game.Save();
         Assert.Equal(5, game.OnDisk(CoinManager.coinID));
     }
+
+    [Fact]
+    public void A_result_stays_two_seconds_after_the_last_purchase()
+    {
+        using var game = Pilot.QuietGame();
+        CoinManager.instance.Coins = 100;
+        game.Press("商店");
+        game.Press($"Buy {ShopItem.Workers}");
+        game.Stage.Advance(1.9);
+        game.Press($"Buy {ShopItem.Sugar}");
+        game.Stage.Advance(1.9);
+        Assert.True(AdManager.adInstance.watchAdResultText.Active);
+        game.Stage.Advance(0.2);
+        Assert.False(AdManager.adInstance.watchAdResultText.Active);
+    }
 }
