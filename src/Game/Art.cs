@@ -111,11 +111,13 @@ public static class Art
     /// <summary>The ground and the shells of the rooms.</summary>
     public static class Nest
     {
-        public static readonly Picture Sky = new("nest/sky");
         public static readonly Picture Soil = new("nest/soil");
-        public static readonly Picture Turf = new("nest/turf");
         public static readonly Picture Snow = new("nest/snow");
-        public static readonly Picture Mound = new("nest/mound");
+
+        /// <summary>The surface in spring, summer, autumn and winter.</summary>
+        public static readonly Picture[] Sky = Series("nest/sky", Season.Seasons);
+        public static readonly Picture[] Turf = Series("nest/turf", Season.Seasons);
+        public static readonly Picture[] Mound = Series("nest/mound", Season.Seasons);
         public static readonly Picture MoundSnow = new("nest/mound-snow");
         public static readonly Picture Glow = new("nest/glow");
         public static readonly Picture Dig = new("nest/dig");
@@ -230,6 +232,13 @@ public static class Art
         public static readonly Picture Queen = new("creatures/queen");
     }
 
+    /// <summary>What flies where two sides meet in a fight.</summary>
+    public static class Fight
+    {
+        public static readonly Picture Spark = new("fight/spark");
+        public static readonly Picture Dust = new("fight/dust");
+    }
+
     /// <summary>Whole illustrations.</summary>
     public static class Illustrations
     {
@@ -240,7 +249,7 @@ public static class Art
         public static readonly Picture Maintenance = new("illustrations/maintenance");
         public static readonly Picture Market = new("illustrations/market");
         public static readonly Picture Trail = new("illustrations/trail");
-        public static readonly Picture[] Facts = Series("illustrations/fact", 3);
+        public static readonly Picture[] Facts = Series("illustrations/fact", 6);
         public static readonly Picture[] Seasons = [.. Enumerable.Range(0, Season.Steps).Select(i => new Picture($"seasons/{i:00}"))];
     }
 

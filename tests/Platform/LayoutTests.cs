@@ -33,6 +33,20 @@ public class LayoutTests
         });
     }
 
+    [Fact]
+    public void A_button_given_a_width_widens_when_its_caption_grows_during_play()
+    {
+        var caption = new Label("短");
+        var button = new Button { Width = 60, Caption = caption, Holds = [caption] };
+        using var test = new TestStage(button);
+        test.Stage.LayOut();
+        Assert.Equal(60, button.Bounds.Size.X);
+
+        caption.Text = "一句长得多的说明";
+        test.Stage.LayOut();
+        Assert.Equal(caption.Bounds.Size.X + 2 * Button.Rim, button.Bounds.Size.X, 0.01f);
+    }
+
     private static Widget Box(float width, float height) => new() { Width = width, Height = height };
 
     private static Rect At(float x, float y, float width, float height) => new(new Vector2(x, y), new Vector2(width, height));

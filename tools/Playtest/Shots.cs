@@ -246,7 +246,10 @@ public sealed class Shots(int width, int height, Action<Pilot, string> look)
     private void Seasons()
     {
         Thrive();
+        pilot.SkipTo(Season.LateSummer);
+        Shoot("nest-summer", wait: 2);
         pilot.SkipTo(Season.LateAutumn);
+        Shoot("nest-autumn", wait: 2);
         Spread();
         pilot.NextTurn();
         Shoot("map-early-winter", wait: 2);

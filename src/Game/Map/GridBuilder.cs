@@ -49,7 +49,6 @@ public sealed class GridBuilder : Controller<GridBuilder>
     public void PopulateGrid(bool fromSave)
     {
         startTile.tileState = TileState.Home;
-        startTile.border.Color = MapLogic.antColor;
         var previous = 0;
         foreach (var cell in cellList)
         {

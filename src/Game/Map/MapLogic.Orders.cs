@@ -49,6 +49,7 @@ public sealed partial class MapLogic
 
         buttonBackToNest.Interactable = true;
         SelectedTile = null;
+        tile.ShowBorder();
         AdManager.adInstance.ShowBanner();
     }
 
@@ -72,7 +73,6 @@ public sealed partial class MapLogic
 
     private void CarryOut(Decision decision, Tile tile)
     {
-        tile.border.Color = BorderAfter(decision, tile);
         switch (decision)
         {
             case Decision.ExploreWithWorkers:
@@ -136,16 +136,6 @@ public sealed partial class MapLogic
                 break;
         }
     }
-
-    private static Color BorderAfter(Decision decision, Tile tile) => decision switch
-    {
-        Decision.Cancel => tile.borderColor,
-        Decision.ClosePanel => antColor,
-        Decision.LeaveTile when tile.tileState == TileState.Depleted => antColor,
-        Decision.ExploreWithWorkers or Decision.ExploreWithSoldiers or Decision.SendHome or Decision.Scout
-            or Decision.DemolishOutpost or Decision.UpgradeOutpost => tile.border.Color,
-        _ => Color.Yellow,
-    };
 
     private void Order(Tile tile, TileState state, string icon)
     {

@@ -31,8 +31,7 @@ public sealed partial class MapLogic
         {
             grid.EnableNeighbors(outpost, 1);
             outpost.ShowTileText(TileTexts.ContentName);
-            outpost.EnableAntSprite(outpost.WorkersOnTile > 0 ? AntIcon.Workers : AntIcon.None);
-            outpost.border.Color = Color.Yellow;
+            outpost.EnableAntSprite(outpost.OutpostIcon);
         }
 
         grid.ShowSnow(0);

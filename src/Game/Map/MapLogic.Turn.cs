@@ -66,7 +66,6 @@ public sealed partial class MapLogic
         tile.SendAntsHome();
         tile.BecomeFoodOrDepleted();
         tile.ShowTileText(label);
-        tile.border.Color = antColor;
     }
 
     private static void RunOutpost(Tile tile)
@@ -95,8 +94,7 @@ public sealed partial class MapLogic
         tile.tileState = TileState.Outpost;
         tile.TileContentName = TileTexts.Outpost;
         tile.ShowTileText(TileTexts.Outpost);
-        tile.EnableAntSprite(AntIcon.None);
-        tile.border.Color = antColor;
+        tile.EnableAntSprite(tile.OutpostIcon);
         EventPanelHandler.instance.BuildEvent(news);
     }
 
@@ -104,7 +102,6 @@ public sealed partial class MapLogic
     {
         tile.tileState = TileState.Depleted;
         grid.TurnDestroyedNestIntoRegular(tile, isNest: false);
-        tile.border.Color = Color.Yellow;
         tile.ResetOutpost();
         tile.ShowTileText("摧毁了\r\n\n\n前哨");
         Announce(TileNews.OutpostDemolished, tile);

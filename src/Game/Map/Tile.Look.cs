@@ -36,6 +36,21 @@ public sealed partial class Tile
         _ => (ResType.None, 0),
     };
 
+    /// <summary>
+    /// Yellow where the player's ants are busy or an outpost stands, the colony's colour on the nest and on explored ground,
+    /// and none on ground not yet explored. Play and a continued game both draw it from here.
+    /// </summary>
+    public Color Border => tileState switch
+    {
+        TileState.Forbidden or TileState.Undiscovered or TileState.AINest or TileState.AINestrevealed => borderColor,
+        TileState.Home => MapLogic.antColor,
+        TileState.Discovering or TileState.Harvesting or TileState.Returning or TileState.Fighting or TileState.ScaringAway
+            or TileState.Capturing or TileState.AINestFight or TileState.OutpostConstruction or TileState.Outpost
+            or TileState.OutpostUpgrading or TileState.OutpostDeconstruction => Color.Yellow,
+        _ when WorkersOnTile > 0 || SoldiersOnTile > 0 => Color.Yellow,
+        _ => MapLogic.antColor,
+    };
+
     private Label labelText => labelAnchor.Text;
 
     private string ModelName => biome?.Name ?? "";
@@ -52,11 +67,7 @@ public sealed partial class Tile
         shade.Hide();
         flathex.Show();
         biome?.Show();
-        if (tileState == TileState.Home)
-        {
-            border.Color = Color.Yellow;
-        }
-        else if (tileState == TileState.Forbidden)
+        if (tileState == TileState.Forbidden)
         {
             tileState = TileState.Undiscovered;
             labelAnchor.Hide();
@@ -68,6 +79,16 @@ public sealed partial class Tile
 
         MarkScouted(false);
         RefreshVeil();
+        ShowBorder();
+    }
+
+    /// <summary>Draws <see cref="Border"/>, unless the tile is selected: it stays red while its panel is open.</summary>
+    public void ShowBorder()
+    {
+        if (MapLogic.instance.SelectedTile != this)
+        {
+            border.Color = Border;
+        }
     }
 
     public void MarkScouted(bool isScouted)
@@ -119,11 +140,14 @@ public sealed partial class Tile
         labelText.Text = content.tileText = TileContentName = selector is 0 or 1 ? evName : "";
     }
 
-    /// <summary>Refreshes the icon and the count. While an order is on its way they stay as they were.</summary>
+    /// <summary>
+    /// Refreshes the icon and the count. While explorers or builders are on their way they stay as they were; soldiers
+    /// waiting on a tile leave what it holds in view, so that a continued game can show the same.
+    /// </summary>
     public void UpdateTileNumbers()
     {
         if (tileState is TileState.HasEnemy or TileState.HasFood or TileState.Harvesting or TileState.Depleted
-            or TileState.Returning or TileState.Outpost)
+            or TileState.Returning or TileState.Outpost or TileState.Fighting or TileState.ScaringAway or TileState.Capturing)
         {
             SetResType();
         }

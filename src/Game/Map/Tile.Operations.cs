@@ -38,7 +38,6 @@ public sealed partial class Tile
     public void DiscoverTile(int modifier)
     {
         EnableAntSprite(AntIcon.None);
-        border.Color = MapLogic.antColor;
         content.chd /= modifier;
         content.material /= modifier;
         content.proteine /= modifier;
@@ -108,7 +107,6 @@ public sealed partial class Tile
         RemoveFightSign();
         EnableAntSprite(AntIcon.None);
         HideLabel();
-        border.Color = borderColor;
 
         AIColor = colorindex;
         TileText = TileContentName = aiName + TileTexts.Colony;

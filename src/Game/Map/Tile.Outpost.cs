@@ -8,6 +8,9 @@ public sealed partial class Tile
 
     public void StartOutpostConstruction() => OutpostConstructionTimer = 3;
 
+    /// <summary>An outpost shows the worker icon while collectors work it or builders are upgrading it.</summary>
+    public string OutpostIcon => WorkersOnTile > 0 || tileState == TileState.OutpostUpgrading ? AntIcon.Workers : AntIcon.None;
+
     public void OutpostHarvesting()
     {
         if (OutpostCHDHarvestLvl < 1 && OutpostProtHarvestLvl < 1 && OutpostMatHarvestLvl < 1)

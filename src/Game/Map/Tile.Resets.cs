@@ -30,6 +30,12 @@ public sealed partial class Tile
     /// <summary>The fog returns. Only nests and outposts keep their records; everything else is rolled anew.</summary>
     public void ResetAfterWinter()
     {
+        // The colony has paid for the site, and a loaded game could not tell a fogged site from one in view.
+        if (tileState == TileState.OutpostConstruction)
+        {
+            return;
+        }
+
         if (tileState is TileState.AINestDestroyed or TileState.OutpostDeconstruction)
         {
             GridBuilder.instance.TurnDestroyedNestIntoRegular(this, isNest: true);
@@ -41,13 +47,12 @@ public sealed partial class Tile
         biome?.Hide();
         MarkScouted(false);
         EnableAntSprite(AntIcon.None);
-        border.Color = borderColor;
         ShowTileText(TileTexts.Reset);
         if (IsRivalNest || tileState is TileState.AINest or TileState.AINestexplored or TileState.AINestrevealed)
         {
             tileState = TileState.AINest;
         }
-        else if (this != GridBuilder.instance.startTile && !tileState.IsWorkingOutpost && tileState != TileState.OutpostConstruction)
+        else if (this != GridBuilder.instance.startTile && !tileState.IsWorkingOutpost)
         {
             tileState = TileState.Forbidden;
             CreateContentFile();
@@ -55,30 +60,23 @@ public sealed partial class Tile
         }
 
         RefreshVeil();
+        ShowBorder();
     }
 
     private void RestoreMarks()
     {
         switch (tileState)
         {
-            case TileState.Depleted or TileState.AINestDestroyed or TileState.Home:
-                // Yellow invites an outpost, which water and a battlefield do not.
-                border.Color = tileState == TileState.Home ? MapLogic.antColor
-                    : AISoldiersOnTile > 0 ? border.Color
-                    : biomeNumber == Biome.Water ? MapLogic.antColor
-                    : Color.Yellow;
-                break;
             case TileState.HasFood or TileState.HasEnemy or TileState.HasLost or TileState.AINestexplored:
-                border.Color = MapLogic.antColor;
                 if (SoldiersOnTile > 0)
                 {
                     SpawnFightSign();
-                    MarkBusy(AntIcon.Soldiers);
+                    EnableAntSprite(AntIcon.Soldiers);
                 }
 
                 break;
             case TileState.Outpost or TileState.OutpostDeconstruction or TileState.OutpostUpgrading:
-                MarkBusy(WorkersOnTile > 0 || tileState == TileState.OutpostUpgrading ? AntIcon.Workers : AntIcon.None);
+                EnableAntSprite(OutpostIcon);
                 Spawner.SpawnOutpostAnts(GridBuilder.instance.OutpostReach(this));
                 break;
             case TileState.Harvesting or TileState.OutpostConstruction or TileState.Returning:
@@ -95,16 +93,10 @@ public sealed partial class Tile
 
     private void RestoreOrder(string icon)
     {
-        MarkBusy(icon);
+        EnableAntSprite(icon);
         MapLogic.instance.tilesInQueue.Add(this);
 
         // Setting the state again is what brings a harvest's figures back.
         tileState = content.tileState;
-    }
-
-    private void MarkBusy(string icon)
-    {
-        EnableAntSprite(icon);
-        border.Color = Color.Yellow;
     }
 }

@@ -38,6 +38,7 @@ public sealed partial class Tile : SceneObject
 
             content.tileState = value;
             RefreshVeil();
+            ShowBorder();
         }
     }
 
@@ -79,6 +80,7 @@ public sealed partial class Tile : SceneObject
             }
 
             content.workersOnTile = value;
+            ShowBorder();
         }
     }
 
@@ -105,7 +107,16 @@ public sealed partial class Tile : SceneObject
     }
 
     public int AISoldiersOnTile { get => content.aiSoldiersOnTile; set => content.aiSoldiersOnTile = Math.Max(0, value); }
-    public int SoldiersOnTile { get => content.soldiersOnTile; set => content.soldiersOnTile = value; }
+    public int SoldiersOnTile
+    {
+        get => content.soldiersOnTile;
+        set
+        {
+            content.soldiersOnTile = value;
+            ShowBorder();
+        }
+    }
+
     public string TileContentName { get => content.tileContentName; set => content.tileContentName = value; }
     public string TileContentNameOriginal { get => content.contentFallback; set => content.contentFallback = value; }
     public int TileContentMaterial { get => content.material; set => content.material = value; }

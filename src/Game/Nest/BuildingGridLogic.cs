@@ -52,13 +52,14 @@ public sealed class BuildingGridLogic : Controller<BuildingGridLogic>
     public void ActivateCell(BuildCell activeCellPoint, bool fromSave)
     {
         var (point, type) = (activeCellPoint.mbPoint, activeCellPoint.roomType);
-        var cell = Grid[point];
-        cell.Finish(type);
         if (type == RoomType.obstacle)
         {
-            RecordRock(point);
+            PlaceRock(point);
             return;
         }
+
+        var cell = Grid[point];
+        cell.Finish(type);
 
         GUILink.guiLink.UnlockButtons(type);
         foreach (var side in NestGrid.Neighbours(point, Sides))
@@ -82,8 +83,7 @@ public sealed class BuildingGridLogic : Controller<BuildingGridLogic>
         sides.ForEach(side => Grid[side].Highlight = free.Contains(side) ? NestCell.visibleCol : NestCell.invisibleCol);
         if (!fromSave && free.Count >= 2 && Dice.Range(0, free.Count) is <= 1 and var unlucky)
         {
-            Grid[free[unlucky]].ShowFloor(RoomType.obstacle);
-            RecordRock(free[unlucky]);
+            PlaceRock(free[unlucky]);
         }
     }
 
@@ -100,5 +100,10 @@ public sealed class BuildingGridLogic : Controller<BuildingGridLogic>
         }
     }
 
-    private void RecordRock(GridPoint point) => MBs.Add(new BuildCell { mbPoint = point, isObstacle = true, roomType = RoomType.obstacle });
+    /// <summary>Digging and a loaded game both come here, so that a rock on a building site looks the same either way.</summary>
+    private void PlaceRock(GridPoint point)
+    {
+        Grid[point].ShowFloor(RoomType.obstacle);
+        MBs.Add(new BuildCell { mbPoint = point, isObstacle = true, roomType = RoomType.obstacle });
+    }
 }

@@ -24,6 +24,9 @@ public sealed class AdManager : AdFrontEnd<AdManager>
 
     private const float InfoSeconds = 2;
 
+    /// <summary>How many results have been shown, so that only the timer of the last one hides them.</summary>
+    private int resultsShown;
+
     /// <summary>The stand-in advertising service, <see cref="AdLibrary"/>.</summary>
     private static AdLibrary library => AdLibrary.instance;
 
@@ -71,19 +74,21 @@ public sealed class AdManager : AdFrontEnd<AdManager>
         boost?.Invoke(true);
     }
 
-    public void GetWorkers(bool result) => Grant(result, () => Boost(colony => colony.WorkerAnts += AntBoost));
+    public void GetWorkers(bool result) => Grant(result, $"得到 {AntBoost} 工蚁", () => Boost(colony => colony.WorkerAnts += AntBoost));
 
-    public void GetSoldiers(bool result) => Grant(result, () => Boost(colony => colony.SoldierAnts += AntBoost));
+    public void GetSoldiers(bool result) => Grant(result, $"得到 {AntBoost} 兵蚁", () => Boost(colony => colony.SoldierAnts += AntBoost));
 
-    public void GetCHD(bool result) => Grant(result, () => Boost(colony => colony.FoodCarbon += FoodBoost));
+    public void GetCHD(bool result) => Grant(result, $"得到 {FoodBoost} 糖类", () => Boost(colony => colony.FoodCarbon += FoodBoost));
 
-    public void GetProt(bool result) => Grant(result, () => Boost(colony => colony.FoodProtein += FoodBoost));
+    public void GetProt(bool result) => Grant(result, $"得到 {FoodBoost} 蛋白质", () => Boost(colony => colony.FoodProtein += FoodBoost));
 
-    public void GetMat(bool result) => Grant(result, () => Boost(colony => colony.ConstructionMaterial += MaterialBoost));
+    public void GetMat(bool result) =>
+        Grant(result, $"得到 {MaterialBoost} 材料", () => Boost(colony => colony.ConstructionMaterial += MaterialBoost));
 
-    public void DisableAds(bool result) => Grant(result, StopInterstitials);
+    public void DisableAds(bool result) => Grant(result, "本局不再插播广告", StopInterstitials);
 
-    public void GetCoins(bool result) => Grant(result, () =>
+    // No counter in view shows coins, so the line tells the new count too.
+    public void GetCoins(bool result) => Grant(result, () => $"得到 {CoinBoost} 金币，现有 {CoinManager.instance.Coins} 金币", () =>
     {
         var wallet = CoinManager.instance;
         wallet.Coins += CoinBoost;
@@ -101,12 +106,19 @@ public sealed class AdManager : AdFrontEnd<AdManager>
         }
     }
 
-    /// <summary>Shows a result on both labels for a moment.</summary>
+    /// <summary>Shows a result on both labels for a moment, counted from the last result shown.</summary>
     public void ShowInfo(string infoText)
     {
         gameOverResultText.Text = watchAdResultText.Text = infoText;
         gameOverResultText.Active = watchAdResultText.Active = true;
-        Scene.Current.After(InfoSeconds, () => gameOverResultText.Active = watchAdResultText.Active = false);
+        var result = ++resultsShown;
+        Scene.Current.After(InfoSeconds, () =>
+        {
+            if (result == resultsShown)
+            {
+                gameOverResultText.Active = watchAdResultText.Active = false;
+            }
+        });
     }
 
     public void HideBanner() => library.HideBanner();
@@ -116,12 +128,18 @@ public sealed class AdManager : AdFrontEnd<AdManager>
     {
     }
 
-    private void Grant(bool wasWatched, Action boost)
+    /// <param name="gift">What the player got, told once the boost is granted, since the panel hides most counters.</param>
+    private void Grant(bool wasWatched, Func<string> gift, Action boost)
     {
-        ShowInfo(wasWatched ? Success : Skipped);
-        if (wasWatched)
+        if (!wasWatched)
         {
-            boost();
+            ShowInfo(Skipped);
+            return;
         }
+
+        boost();
+        ShowInfo($"{Success} {gift()}");
     }
+
+    private void Grant(bool wasWatched, string gift, Action boost) => Grant(wasWatched, () => gift, boost);
 }

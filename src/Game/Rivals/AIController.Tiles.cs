@@ -79,7 +79,6 @@ public sealed partial class AIController
         tile.WorkersOnTile -= killed;
         tile.SendAntsHome();
         tile.BecomeFoodOrDepleted();
-        tile.border.Color = MapLogic.antColor;
         Withdraw(tile);
         return killed;
     }

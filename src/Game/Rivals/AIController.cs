@@ -112,7 +112,6 @@ public sealed partial class AIController : Controller<AIController>
             if (tile.WorkersOnTile > 0 || tile.SoldiersOnTile > 0)
             {
                 tile.SendAntsHome();
-                tile.border.Color = MapLogic.antColor;
             }
 
             tile.IsDone = false;

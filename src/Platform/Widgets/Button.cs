@@ -11,6 +11,9 @@ public sealed class Button : Widget
     /// <summary>The press ended; true when it did so on the button and without a drag.</summary>
     public event Action<bool>? PointerUp;
 
+    /// <summary>The edge of a button's face, which its content may not cover.</summary>
+    public const float Rim = 10;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The label that says what the button does. Whoever builds the button also adds it as a child.</summary>
@@ -25,6 +28,9 @@ public sealed class Button : Widget
     public bool IsPressed => Interactable && Input.Current.Pressed == this;
 
     protected override bool TakesPresses => true;
+
+    /// <summary>A caption can change during play; rather than cut it, the button widens.</summary>
+    protected override float Narrowest => Caption is { Active: true, Text.Length: > 0 } ? Caption.Wanted.X + 2 * Rim : 0;
 
     internal override void OnPress(Vector2 position) => PointerDown?.Invoke();
 

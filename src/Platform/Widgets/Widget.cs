@@ -49,8 +49,10 @@ public class Widget : SceneObject
 
     internal Vector2 Measure()
     {
+        // The content is measured first, so that a narrowest width can depend on it.
         var content = MeasureContent() + 2 * Padding;
-        return Wanted = new Vector2(Width ?? MathF.Max(MinWidth, content.X), Height ?? MathF.Min(MaxHeight, content.Y));
+        var width = MathF.Max(Width ?? MathF.Max(MinWidth, content.X), Narrowest);
+        return Wanted = new Vector2(width, Height ?? MathF.Min(MaxHeight, content.Y));
     }
 
     internal void Arrange(Rect bounds)
@@ -97,6 +99,9 @@ public class Widget : SceneObject
 
         return size;
     }
+
+    /// <summary>The least width, even when the widget was given a width.</summary>
+    protected virtual float Narrowest => 0;
 
     protected virtual void ArrangeContent(Rect inside)
     {

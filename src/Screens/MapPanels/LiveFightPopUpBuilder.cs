@@ -1,8 +1,15 @@
 namespace Formicary.Screens;
 
-/// <summary>Two portraits, the tug of war between them, and the live counts. It feeds <see cref="LiveFightPopUp"/>.</summary>
+/// <summary>
+/// Two portraits, the tug of war between them, and the live counts. It feeds <see cref="LiveFightPopUp"/>; <see cref="FightMotion"/> moves
+/// them.
+/// </summary>
 internal static class LiveFightPopUpBuilder
 {
+    private const string OurPortrait = "Our portrait";
+    private const string TheirPortrait = "Their portrait";
+    private const string ResultBanner = "Fight result";
+
     private const float BarWidth = 640;
 
     public static Modal Build(SoundBoard sounds)
@@ -10,7 +17,7 @@ internal static class LiveFightPopUpBuilder
         var handle = Ui.Icon(Art.Icons.Swords, 56);
         var (lost, gained) = (Ui.Light("", 20), Ui.Light("", 20));
         var (lostGroup, gainedGroup) = (Ui.Row(6, Ui.Icon(Art.Icons.Dead), lost), Ui.Row(6, Ui.Icon(Art.Icons.Trophy), gained));
-        var (ours, swords) = (Ui.Icon(Art.Creatures.Soldier, 200), Ui.Icon(Art.Map.FightSign, 140));
+        var (ours, swords) = (Ui.Icon(Art.Creatures.Soldier, 200).Named(OurPortrait), Ui.Icon(Art.Map.FightSign, 140));
         var fight = new LiveFightPopUp
         {
             cancelButton = Buttons.Plain("返回", () => LiveFightPopUp.instance.Back(), Art.Icons.Return).Sized(200, 60),
@@ -28,25 +35,32 @@ internal static class LiveFightPopUpBuilder
             foodGainedDescribtion = gained,
             soldiersFighting = Ui.Strong("", 30),
             enemyFighting = Ui.Strong("", 30),
-            enemyImage = Ui.Icon(null, 200),
+            enemyImage = Ui.Icon(null, 200).Named(TheirPortrait),
             fightIcon = Ui.Icon(null, 40),
             fightSwords = swords,
             drums = sounds.Drums,
             drumFader = sounds.Fader,
         };
         var enemyName = Ui.Text();
+        var vs = new Label("VS", 48) { Bold = true, Color = Palette.Amber, Outline = Palette.Ink };
+        var banner = new Label("", 64) { Bold = true, Outline = Palette.Ink, Active = false, Name = ResultBanner };
+
+        // As wide as the swords, so that neither the banner landing nor the sparks move the portraits.
+        var (behind, before) = (new Widget(), new Widget());
+        var between = new Widget { Width = 140, Holds = [behind, vs, swords, banner, before] };
         var dialog = Dialog.Asking(
             "战斗",
             () => Escape(fight),
             Ui.Row(
                 0,
                 Side(ours, Ui.Icon(Art.Icons.Soldier, 40), Ui.Text("兵蚁"), fight.soldiersFighting),
-                new Widget { Holds = [new Label("VS", 48) { Bold = true, Color = Palette.Amber, Outline = Palette.Ink }, swords] },
+                between,
                 Side(fight.enemyImage, fight.fightIcon, enemyName, fight.enemyFighting)),
             Ui.Column(5, fight.auxPlayerU, new Widget { Holds = [fight.enemySlider, fight.playerSlider] }, fight.auxPlayerL),
             Ui.Plaque(Ui.Column(0, fight.sliderText, Ui.Row(28, lostGroup, gainedGroup))).Sized(BarWidth, 92),
             Ui.Row(fight.cancelButton, fight.startFightButton, fight.fleeButton).Sized(null, 60));
-        return dialog.Having(fight).Having(new EveryFrame(() => Lunge(fight, ours))).WhenShown(() => enemyName.Text = fight.Opponent switch
+        var motion = new FightMotion(fight, ours, behind, before, banner, vs, sounds.AntsDied);
+        return dialog.Having(fight).Having(motion).WhenShown(() => enemyName.Text = fight.Opponent switch
         {
             Opponent.Colony => "兵蚁 / 工蚁",
             Opponent.Party => "工蚁",
@@ -65,13 +79,6 @@ internal static class LiveFightPopUpBuilder
         {
             fight.Back();
         }
-    }
-
-    private static void Lunge(LiveFightPopUp fight, Sprite ours)
-    {
-        var beat = fight.running ? (float)Math.Sin(Time.Now * 10) * 14 : 0;
-        ours.Position = new Vector2(MathF.Max(0, beat), 0);
-        fight.enemyImage.Position = new Vector2(MathF.Min(0, beat), 0);
     }
 
     private static Slider Flank() => new Slider { Track = Line(Palette.Danger), Filling = Line(Palette.Leaf) }.Sized(BarWidth - 80, 5);

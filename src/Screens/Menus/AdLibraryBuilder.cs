@@ -8,15 +8,15 @@ internal static class AdLibraryBuilder
 {
     private const int Marchers = 5;
 
-    /// <summary>Each with the index of its picture.</summary>
-    private static readonly (int Picture, string Text)[] Facts =
+    /// <summary>Each with its own picture, of the same index in <see cref="Art.Illustrations.Facts"/>.</summary>
+    private static readonly string[] Facts =
     [
-        (0, "许多蚂蚁能举起比自己重十倍以上的东西。身体越小，肌肉相对于体重就越有力。"),
-        (1, "找到食物的蚂蚁会一路留下气味。走的同伴越多，气味越浓，最短的路就这样被选了出来。"),
-        (2, "切叶蚁并不吃叶子。它们把叶子嚼碎，用来种植真菌，种了已经有几千万年。"),
-        (0, "蚂蚁没有肺。空气通过身体两侧的小孔，直接进入遍布全身的气管。"),
-        (1, "蚂蚁用触角来闻气味，碰一碰就知道对方是不是同一个巢里的伙伴。"),
-        (2, "有些蚂蚁会放牧蚜虫：它们赶走瓢虫，换取蚜虫分泌的蜜露。"),
+        "许多蚂蚁能举起比自己重十倍以上的东西。身体越小，肌肉相对于体重就越有力。",
+        "找到食物的蚂蚁会一路留下气味。走的同伴越多，气味越浓，最短的路就这样被选了出来。",
+        "切叶蚁并不吃叶子。它们把叶子嚼碎，用来种植真菌，种了已经有几千万年。",
+        "蚂蚁没有肺。空气通过身体两侧的小孔，直接进入遍布全身的气管。",
+        "蚂蚁用触角来闻气味，碰一碰就知道对方是不是同一个巢里的伙伴。",
+        "有些蚂蚁会放牧蚜虫：它们赶走瓢虫，换取蚜虫分泌的蜜露。",
     ];
 
     public static Modal[] Build(SceneObject controllers)
@@ -37,8 +37,8 @@ internal static class AdLibraryBuilder
         var (picture, text) = (Ui.Illustration(Art.Illustrations.Facts[0]), Ui.Text("", 20, width: 560));
         return Dialog.Leaving("蚂蚁小知识", Close, picture, text, Buttons.Main("继续", Close).Sized(200)).WhenShown(() =>
         {
-            var fact = Dice.Pick(Facts);
-            (picture.Picture, text.Text) = (Art.Illustrations.Facts[fact.Picture], fact.Text);
+            var fact = Dice.Range(0, Facts.Length);
+            (picture.Picture, text.Text) = (Art.Illustrations.Facts[fact], Facts[fact]);
         });
 
         static void Close() => AdLibrary.instance.CloseInterstitial();

@@ -8,7 +8,9 @@ internal sealed class MainMenu
     public MainMenu(Modal settings)
     {
         var scores = TopFive();
-        var follow = new FollowUS();
+        var address = new Label("", 22) { Bold = true, Color = Palette.Amber };
+        var note = Ui.Plaque(Ui.Column(2, Ui.Light("浏览器没有打开的话，请手动输入这个网址："), address)).At(Anchors.Bottom, y: 24).Hidden();
+        var follow = new FollowUS { pageNote = note, pageAddress = address };
         Continue = Buttons.Green("继续游戏", () => GUILink.guiLink.StartGame(fromSave: true), Art.Icons.Save);
         Button[] buttons =
         [
@@ -38,6 +40,7 @@ internal sealed class MainMenu
                 choices.At(Anchors.BottomLeft, 24, 24),
                 Ui.Column(8, start.At(Anchors.Center), BiomeTip().Wide()).At(Anchors.BottomRight, -24, 24),
                 message,
+                note,
                 scores,
             ],
         };

@@ -32,26 +32,39 @@ internal sealed class NestGround
         Grid = new NestGrid(new Vector2(PinchZoom.Middle.X - size.X / 2, Level - Topsoil - size.Y), CellSize, Cell);
         Entrance = new Vector2(Grid.Position.X + (entranceColumn + 0.5f) * CellSize.X, Level);
 
-        var drift = Strip(Art.Nest.Snow, 16, 3);
+        var drift = Strip([Art.Nest.Snow], 16, 3);
         drift.Position = new Vector2(0, Level);
-        Snow = new SceneObject { Order = 3, Active = false, Holds = [drift, Mound(Art.Nest.MoundSnow, order: 2)] };
+        Snow = new SceneObject { Order = 3, Active = false, Holds = [drift, Mound([Art.Nest.MoundSnow], order: 2)] };
         Snow.Attach(new EveryFrame(() => drift.Scale = new Vector2(1, 0.1f + 0.3f * Season.SnowDepth(GameLogic.instance.turn))));
         Tint = Air(Level, Palette.Frost with { A = 0 });
+        var sky = Strip(Art.Nest.Sky, SkyHeight, Level + SkyHeight / 2);
+        var turf = Strip(Art.Nest.Turf, 16, Level + 3);
+        var mound = Mound(Art.Nest.Mound, order: 4);
         World = new SceneObject
         {
             Holds =
             [
                 Air(Level + SkyHeight - 1, Palette.Sky),
-                Strip(Art.Nest.Sky, SkyHeight, Level + SkyHeight / 2),
+                sky,
                 Tint,
-                Strip(Art.Nest.Soil, 120, Level - 60),
-                new SceneObject { Order = 2, Holds = [Strip(Art.Nest.Turf, 16, Level + 3)] },
+                Strip([Art.Nest.Soil], 120, Level - 60),
+                new SceneObject { Order = 2, Holds = [turf] },
                 Snow,
-                Mound(Art.Nest.Mound, order: 4),
+                mound,
                 Grid,
                 Figures,
             ],
         };
+
+        // The surface follows the year, as the map and the banners do; a loaded game shows its season at once.
+        World.Attach(new EveryFrame(() =>
+        {
+            var season = Season.Of(GameLogic.instance.turn);
+            foreach (var sprite in sky.Children.Concat(turf.Children).Append(mound).OfType<Sprite>())
+            {
+                sprite.Picture = sprite.Alternatives[season];
+            }
+        }));
     }
 
     public SceneObject World { get; }
@@ -85,14 +98,15 @@ internal sealed class NestGround
         return new Widget { Width = 3 * StripWidth, Height = Reach, Fill = color, Position = middle };
     }
 
-    /// <summary>A picture three times side by side, for the widest of windows.</summary>
-    private static SceneObject Strip(Picture picture, float height, float y) => new()
+    /// <summary>A picture three times side by side, for the widest of windows. It may change to one of the others.</summary>
+    private static SceneObject Strip(Picture[] pictures, float height, float y) => new()
     {
         Holds = Enumerable.Range(-1, 3).Select(i =>
-            new Sprite(picture, StripWidth + Overlap, height + Overlap)
+            new Sprite(pictures[0], StripWidth + Overlap, height + Overlap)
             {
                 Position = new Vector2(PinchZoom.Middle.X + i * StripWidth, y),
                 Detail = BackdropDetail,
+                Alternatives = pictures,
             }),
     };
 
@@ -172,5 +186,6 @@ internal sealed class NestGround
         Vector2 At(float x, float y) => middle + new Vector2(x, y);
     }
 
-    private Sprite Mound(Picture picture, int order) => new(picture, 40, 20) { Position = Entrance + new Vector2(0, 5), Order = order };
+    private Sprite Mound(Picture[] pictures, int order) =>
+        new(pictures[0], 40, 20) { Position = Entrance + new Vector2(0, 5), Order = order, Alternatives = pictures };
 }

@@ -1,3 +1,4 @@
+using Formicary.Game;
 using static Formicary.Tests.Game.Colony.Readings;
 
 namespace Formicary.Tests.Game.Colony;
@@ -41,6 +42,33 @@ public class TurnTests
             Assert.All([Gui.snowEffect, Gui.snowAIEffect], tint => Assert.Equal(new Color(0.9f, 0.9f, 1, alpha), tint.Fill));
             Assert.All([Gui.snow, Gui.snowNest, Gui.snowAINest], snow => Assert.Equal(alpha > 0, snow.Active));
         }
+    }
+
+    [Fact]
+    public void The_nests_surface_follows_the_four_seasons_while_its_snow_deepens_through_winter()
+    {
+        using var game = Pilot.QuietGame();
+        var surface = Gui.snowNest.Parent!;
+        var drift = Gui.snowNest.Children[0];
+        var (seasons, depths) = ("", new List<float>());
+        for (var turn = 0; turn < Season.Steps; turn++)
+        {
+            game.NextTurn();
+            game.Host.Wait(0.1);
+            var shown = Descendants(surface).OfType<Sprite>().Select(sprite => sprite.Picture).ToHashSet();
+            seasons += string.Concat(Enumerable.Range(0, Season.Seasons).Where(season =>
+                new[] { Art.Nest.Sky, Art.Nest.Turf, Art.Nest.Mound }.All(pictures => shown.Contains(pictures[season]))));
+            if (Gui.snowNest.Active)
+            {
+                depths.Add(drift.Scale.Y);
+            }
+        }
+
+        // Steps 1 to 11 of the year, then the first step of the next.
+        Assert.Equal("001112223330", seasons);
+        Assert.True(depths.Count == 3 && depths[0] < depths[1] && depths[1] < depths[2], string.Join(", ", depths));
+
+        static IEnumerable<SceneObject> Descendants(SceneObject parent) => parent.Children.SelectMany(child => Descendants(child).Prepend(child));
     }
 
     [Fact]

@@ -98,6 +98,25 @@ public class HarvestTests
         Assert.Equal((19, 6), (game.Colony.WorkerAnts, tile.WorkersOnTile));
     }
 
+    // A thumb that slides off a step button, or drags across it, has changed its mind: only a press released in place steps.
+    [Fact]
+    public void A_press_that_slides_off_or_drags_does_not_step()
+    {
+        using var game = MapPlay.OnMap(workers: 25);
+        game.Order(game.Ring(0).Holding(sugar: 30).Explored());
+        var plus = game.PointOn(game.Find("PlusButton")!)!.Value;
+        foreach (var end in new[] { plus + new Vector2(15, 0), plus + new Vector2(0, 200) })
+        {
+            game.Stage.Input.PointerDown(plus);
+            game.Host.Wait(0.1);
+            game.Stage.Input.PointerUp(end);
+            Assert.Equal("10", Shown.Workers);
+        }
+
+        game.Press("PlusButton");
+        Assert.Equal("11", Shown.Workers);
+    }
+
     [Theory]
     [InlineData(false, "收获")]
     [InlineData(true, "派遣")]

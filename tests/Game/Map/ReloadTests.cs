@@ -1,3 +1,5 @@
+using Formicary.Game;
+
 namespace Formicary.Tests.Game.Map;
 
 public class ReloadTests
@@ -13,20 +15,80 @@ public class ReloadTests
         game.Ring(2).Holding(protein: 20).Explored();
         game.Map.cellList.First(cell => cell.biomeNumber == Biome.Water).Holding().Explored();
         game.Map.Cell(27, 3)!.MarkScouted(true);
-        var looks = game.Map.cellList.ConvertAll(Look);
+        game.Order(game.Ring(3).Holding(sugar: 9), "派遣10只工蚁");
+        game.Order(game.Order(game.Ring(4).Holding(sugar: 20).Explored(), "收获"), "召回工蚁");
+        game.Order(game.Ring(5).WithInsects(200, 1).Explored(), "Fight");
 
-        game.SaveAndContinue();
-        game.Host.Wait(3.1);
+        var looks = ContinuedLooksLikePlayed(game);
 
-        Assert.Equal(looks, game.Map.cellList.ConvertAll(Look));
+        Shows("icon Soldier, border Yellow, label Spider!\n, icons  icons/insect, fight sign True", looks[game.Map.cellList.IndexOf(game.Ring(1))]);
         Assert.Equal((5, 10), (game.Ring(0).Spawner.PartySize, WorkersTop.instance.activeWorkers.Count));
         var rebuilt = game.Map.cellList.Single(cell => cell.Name == outpost);
         Assert.Equal(6, rebuilt.Spawner.Shuttles);
         var water = game.Map.cellList.First(cell => cell.biomeNumber == Biome.Water);
-        Assert.All([rebuilt, game.Ring(0), game.Ring(1)], busy => Assert.Equal(Color.Yellow, busy.border.Color));
+        Assert.All([rebuilt, game.Ring(0), game.Ring(1), game.Ring(3), game.Ring(4)], busy => Assert.Equal(Color.Yellow, busy.border.Color));
         Assert.All([water, game.Ring(2), game.Map.startTile], idle => Assert.Equal(MapLogic.antColor, idle.border.Color));
-
-        static (string, string, bool, bool, bool, bool) Look(Tile cell) =>
-            (cell.biome!.Name, cell.Label(), cell.shade.Active, cell.antsprite.Active, cell.fightSign.Active, cell.scoutMark.Active);
+        Shows("fog False, veil False, icon Worker, border Yellow, label 收割\n, icons 30 icons/sugar", looks[game.Map.cellList.IndexOf(game.Ring(0))]);
     }
+
+    // An outpost through its whole life, saved and continued at every step: building, the year's end, collecting,
+    // upgrading, and finished with its collectors still at work.
+    [Fact]
+    public void An_outpost_looks_the_same_after_Continue_at_every_step_of_its_life()
+    {
+        using var game = MapPlay.OnMap();
+        var name = game.Order(game.FarSite(), "建造").Name;
+        Shows("fog False, veil False, icon Worker, border Yellow, label Constructing\nOutpost", Of(ContinuedLooksLikePlayed(game)));
+
+        game.SkipTo(11);
+        game.NextTurn();
+        Assert.Equal(TileState.OutpostConstruction, Site().tileState);
+        Shows("fog False, veil False, icon Worker, border Yellow, label Constructing\nOutpost", Of(ContinuedLooksLikePlayed(game)));
+
+        game.NextTurn(2);
+        Assert.Equal(TileState.Outpost, Site().tileState);
+        Shows("fog False, veil False, icon None, border Yellow", Of(ContinuedLooksLikePlayed(game)));
+
+        Site().TileContentCarbon = 50;
+        game.Order(Site(), "Collect", "派遣");
+        game.Press("升级");
+        game.Press("建造");
+        Shows("icon Worker, border Yellow, label Upgrading\nOutpost\n", Of(ContinuedLooksLikePlayed(game)));
+
+        game.MapTurn();
+        Assert.Equal((TileState.Outpost, 10), (Site().tileState, Site().WorkersOnTile));
+        Shows("icon Worker, border Yellow, label Outpost\n", Of(ContinuedLooksLikePlayed(game)));
+
+        Tile Site() => game.Map.cellList.Single(cell => cell.Name == name);
+        string Of(List<string> looks) => looks[game.Map.cellList.IndexOf(Site())];
+    }
+
+    private static void Shows(string expected, string look) => Assert.True(look.Contains(expected, StringComparison.Ordinal), look);
+
+    /// <summary>Saves and continues, and holds every hex after Continue against how it looked in play.</summary>
+    private static List<string> ContinuedLooksLikePlayed(Pilot game)
+    {
+        var played = game.Map.cellList.ConvertAll(Look);
+        game.SaveAndContinue();
+        game.Host.Wait(3.1);
+        var continued = game.Map.cellList.ConvertAll(Look);
+        var changes = played.Zip(continued).Where(pair => pair.First != pair.Second).Select(pair => $"{pair.First}\n became {pair.Second}");
+        Assert.True(!changes.Any(), string.Join("\n", changes));
+        return continued;
+    }
+
+    private static string Look(Tile cell) =>
+        $"{cell.Name}: model {cell.biome?.Name}, fog {cell.shade.Active}, veil {cell.veil.Active}, "
+        + $"icon {(cell.antsprite.Active ? IconName(cell.antsprite.Picture) : "None")}, border {BorderName(cell.border.Color)}, "
+        + $"label {cell.Label()}, icons {Icons(cell.labelAnchor)}, "
+        + $"fight sign {cell.fightSign.Active}, scouts' mark {cell.scoutMark.Active}";
+
+    private static string Icons(TileTextManager label) => !label.Active ? ""
+        : $"{(label.tmpRes.Active ? label.tmpRes.Text : "")} {string.Join(' ', label.Icons.Children.OfType<Sprite>().Select(icon => icon.Picture))}";
+
+    private static string IconName(Picture? icon) =>
+        icon == Art.Icons.Worker ? "Worker" : icon == Art.Icons.Soldier ? "Soldier" : icon?.ToString() ?? "none";
+
+    private static string BorderName(Color color) =>
+        color == Color.Yellow ? "Yellow" : color == MapLogic.antColor ? "ant colour" : color.ToString();
 }

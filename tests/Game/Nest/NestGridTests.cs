@@ -82,10 +82,18 @@ public class NestGridTests
         game.Dice.Fix(0, 2, 1);
         Finish(5, 4, fromSave: false);
         Assert.Contains(Nest.MBs, record => record is { isObstacle: true, mbPoint: { x: 5, y: 3 } });
+        var site = Look(Nest.GetCell(5, 3));
+        Assert.Equal((true, "2", true, 0f), site);
+
+        game.SaveAndContinue();
+        Assert.Equal(site, Look(Nest.GetCell(5, 3)));
         game.NextTurn(2);
         Assert.Equal(["+OO#.", "+OO+.", ".#+.."], Picture());
         Assert.Equal("top right", Passages(5, 3));
     }
+
+    private static (bool Countdown, string Turns, bool Rock, float Highlight) Look(NestCell cell) =>
+        (cell.text_xTurns.IsShown, cell.text_xTurns.Text, Art.Nest.obstacles.Contains(cell.BaseRoom.Picture) && cell.BaseRoom.IsShown, cell.Sprite.Alpha);
 
     private static Pilot NewNest(int firstRoll, int secondRoll)
     {

@@ -1,3 +1,4 @@
+using Formicary.Game;
 using static Formicary.Tests.Game.Rewards.RewardsPlay;
 
 namespace Formicary.Tests.Game.Rewards;
@@ -23,6 +24,26 @@ public class AdvertisingTests
         Quit.Restart();
         game.Idle(0);
         Assert.True(game.CanPress(answer));
+    }
+
+    [Fact]
+    public void Every_fact_card_has_a_picture_of_its_own()
+    {
+        using var game = Pilot.QuietGame();
+        var pictures = new Dictionary<string, Picture?>();
+        for (var fact = 0; fact < Art.Illustrations.Facts.Length; fact++)
+        {
+            game.Dice.Fix(0, Art.Illustrations.Facts.Length, fact);
+            AdLibrary.instance.ShowInterstitial(null);
+            game.Idle(0);
+            var card = Pilot.Shown(game.Stage.Scene.Canvas).ToList();
+            var text = card.OfType<Label>().MaxBy(label => label.Text.Length)!.Text;
+            pictures[text] = card.OfType<Sprite>().Single(sprite => Art.Illustrations.Facts.Contains(sprite.Picture)).Picture;
+            game.Press("继续");
+        }
+
+        Assert.Equal(Art.Illustrations.Facts.Length, pictures.Count);
+        Assert.Equal(Art.Illustrations.Facts.ToHashSet<Picture?>(), pictures.Values.ToHashSet());
     }
 
     [Fact]
@@ -82,13 +103,13 @@ public class AdvertisingTests
     }
 
     [Theory]
-    [InlineData("Workers", new[] { 30, 0, 100, 20, 10 }, 0, true)]
-    [InlineData("Sugar", new[] { 20, 0, 150, 20, 10 }, 0, true)]
-    [InlineData("Protein", new[] { 20, 0, 100, 70, 10 }, 0, true)]
-    [InlineData("Material", new[] { 20, 0, 100, 20, 30 }, 0, true)]
-    [InlineData("NoAds", new[] { 20, 0, 100, 20, 10 }, 75, true)]
-    [InlineData("Coins", new[] { 20, 0, 100, 20, 10 }, 75, false)]
-    public void A_video_gives_its_boost_only_when_it_runs_to_the_end(string reward, int[] stocks, int score, bool isMarked)
+    [InlineData("Workers", new[] { 30, 0, 100, 20, 10 }, 0, true, "得到 10 工蚁")]
+    [InlineData("Sugar", new[] { 20, 0, 150, 20, 10 }, 0, true, "得到 50 糖类")]
+    [InlineData("Protein", new[] { 20, 0, 100, 70, 10 }, 0, true, "得到 50 蛋白质")]
+    [InlineData("Material", new[] { 20, 0, 100, 20, 30 }, 0, true, "得到 20 材料")]
+    [InlineData("NoAds", new[] { 20, 0, 100, 20, 10 }, 75, true, "本局不再插播广告")]
+    [InlineData("Coins", new[] { 20, 0, 100, 20, 10 }, 75, false, "得到 10 金币，现有 10 金币")]
+    public void A_video_gives_its_boost_only_when_it_runs_to_the_end(string reward, int[] stocks, int score, bool isMarked, string told)
     {
         using var game = Pilot.QuietGame();
         var colony = game.Colony;
@@ -104,7 +125,7 @@ public class AdvertisingTests
         Assert.Equal((75, false, 0), (colony.Score, colony.hasWatchedRewardedAd, CoinManager.instance.Coins));
 
         game.Watch($"Video {reward}");
-        Assert.Contains(Success, game.Texts);
+        Assert.Contains($"{Success} {told}", game.Texts);
         Assert.Equal(stocks, colony.Stocks());
         Assert.Equal((score, isMarked), (colony.Score, colony.hasWatchedRewardedAd));
         Assert.Equal(reward == "Coins" ? 10 : 0, game.OnDisk(CoinManager.coinID));

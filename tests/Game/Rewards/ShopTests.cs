@@ -25,7 +25,7 @@ public class ShopTests
 
         wallet.Coins = price;
         game.Press($"Buy {item}");
-        Assert.Contains(Success, game.Texts);
+        Assert.Contains(game.Texts, text => text.StartsWith($"{Success} ", StringComparison.Ordinal));
         Assert.Equal(stocks, colony.Stocks());
         Assert.Equal((score, "0", true), (colony.Score, wallet.coinText.Text, shop.purchaseAnimGroup.IsShown));
         Assert.Same(RewardScreen.rewardSprites[item], shop.pA_Item.Picture);
@@ -68,5 +68,20 @@ public class ShopTests
         Assert.Equal(20, game.OnDisk(CoinManager.coinID));
         game.Save();
         Assert.Equal(5, game.OnDisk(CoinManager.coinID));
+    }
+
+    [Fact]
+    public void A_result_stays_two_seconds_after_the_last_purchase()
+    {
+        using var game = Pilot.QuietGame();
+        CoinManager.instance.Coins = 100;
+        game.Press("商店");
+        game.Press($"Buy {ShopItem.Workers}");
+        game.Stage.Advance(1.9);
+        game.Press($"Buy {ShopItem.Sugar}");
+        game.Stage.Advance(1.9);
+        Assert.True(AdManager.adInstance.watchAdResultText.Active);
+        game.Stage.Advance(0.2);
+        Assert.False(AdManager.adInstance.watchAdResultText.Active);
     }
 }

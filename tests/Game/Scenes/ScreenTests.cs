@@ -8,6 +8,7 @@ public class ScreenTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
     public void On_every_screen_texts_are_legible_and_stay_with_the_buttons_inside_their_panels(int width, int height)
     {
         var faults = new Dictionary<string, string>();
@@ -37,7 +38,7 @@ public class ScreenTests
 
         // A dialog's cross sits on its corner, rows scroll out of their list, and the event list slides off the screen.
         var panel = above.Find(parent => parent.Skin != null || parent is ScrollView);
-        if (panel is not (null or ScrollView) && widget.Name != "关闭" && Overhang(extent, panel.Bounds) is > Slack and var overhang)
+        if (panel is not (null or ScrollView) && widget.Name != "关闭" && Overhang(extent, Face(panel)) is > Slack and var overhang)
         {
             return $"sticks out of its panel by {overhang:0}";
         }
@@ -45,6 +46,9 @@ public class ScreenTests
         var maySlideOff = above.Exists(parent => parent is ScrollView || parent == Scene.Current.Find<MapEventHandler>()?.mainPanel);
         return !maySlideOff && Overhang(extent, Scene.Current.Canvas.Bounds) > Slack ? "sticks out of the screen" : null;
     }
+
+    /// <summary>A caption that reaches into a button's rim looks cut off, though it is still inside the button.</summary>
+    private static Rect Face(Widget panel) => panel is Button ? panel.Bounds.Shrink(new Vector2(Button.Rim, 0)) : panel.Bounds;
 
     /// <summary>What the lines take up, which may be more than the label was given.</summary>
     private static Rect InkOf(Label label)

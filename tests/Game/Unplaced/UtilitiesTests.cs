@@ -6,11 +6,13 @@ namespace Formicary.Tests.Game.Unplaced;
 public class UtilitiesTests
 {
     [Fact]
-    public void The_follow_button_opens_the_makers_page()
+    public void The_follow_button_opens_the_makers_page_and_shows_its_address_for_when_no_browser_comes_up()
     {
         using var game = new Pilot();
+        Assert.DoesNotContain("https://example.org/formicary", game.Texts);
         game.Press("关注我们");
         Assert.Equal(["https://example.org/formicary"], game.Host.OpenedLinks);
+        Assert.Contains("https://example.org/formicary", game.Texts);
     }
 
     [Fact]

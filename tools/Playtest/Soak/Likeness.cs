@@ -27,6 +27,8 @@ internal sealed class Likeness
         // The starting rooms are recorded again at each Continue.
         Add("rooms", nest.MBs.DistinctBy(room => (room.mbPoint, room.roomType)));
         Add("free cells", string.Join(", ", nest.Grid.Cells.Where(cell => cell.IsBuildable).Select(cell => (cell.Point.x, cell.Point.y))));
+        Add("building sites", string.Join(", ", nest.Grid.Cells.Where(cell => cell.text_xTurns.IsShown)
+            .Select(cell => (cell.Point.x, cell.Point.y, cell.text_xTurns.Text, cell.Sprite.Alpha, cell.BaseRoom.IsShown ? cell.BaseRoom.Picture : null))));
         Add("rivals", AIController.instance.ActiveAIs);
         Add("rival nests", AIController.instance.ActiveAIs.Select(rival => rival.aiNest?.Name));
         foreach (var tile in pilot.Map.cellList)
@@ -34,8 +36,8 @@ internal sealed class Likeness
             var subject = $"hex {tile.Name} ({tile.tileState})";
             Add(subject, tile.content);
 
-            // Continue lifts the fog from an outpost's building site, and brings the scouts home, whose icon is on the nest.
-            Add(subject, tile.tileState is TileState.OutpostConstruction or TileState.Home ? null : Look(tile));
+            // Continue brings the scouts home, whose icon is on the nest.
+            Add(subject, tile.tileState == TileState.Home ? null : Look(tile));
         }
     }
 
@@ -47,8 +49,13 @@ internal sealed class Likeness
     }
 
     private static string Look(Tile tile) => $"model {tile.biome?.Name}, fog {tile.shade.Active}, veil {tile.veil.Active}, "
-        + $"fight sign {tile.fightSign.Active}, scouts' mark {tile.scoutMark.Active}, ant icon {tile.antsprite.Active}, "
-        + $"label {(tile.labelAnchor.Active ? tile.labelAnchor.Text.Text : "")}";
+        + $"fight sign {tile.fightSign.Active}, scouts' mark {tile.scoutMark.Active}, "
+        + $"ant icon {(tile.antsprite.Active ? tile.antsprite.Picture : null)}, border {tile.border.Color}, "
+        + $"label {(tile.labelAnchor.Active ? Label(tile.labelAnchor) : "")}";
+
+    private static string Label(TileTextManager label) =>
+        $"{label.Text.Text} {(label.tmpRes.Active ? label.tmpRes.Text : "")} "
+        + string.Join(' ', label.Icons.Children.OfType<Sprite>().Select(icon => $"{icon.Picture} at {icon.Position.X}"));
 
     private void Add(string subject, object? value)
     {

@@ -1,5 +1,15 @@
 namespace Formicary.Game.Rivals;
 
+/// <summary>How a fight ended, as the panel shows it.</summary>
+public enum FightResult
+{
+    /// <summary>It has not ended yet.</summary>
+    None,
+    Victory,
+    Defeat,
+    Flight,
+}
+
 /// <summary>
 /// The animated fight. Its end is known from the start; fleeing stops the losses part of the way there. Its screen is built by
 /// <c>LiveFightPopUpBuilder</c>.
@@ -28,6 +38,11 @@ public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameL
     public bool prerunning { get; private set; }
     public bool running { get; private set; }
     public bool finished { get; private set; }
+
+    /// <summary>How far the fight has come, from 0 at its start to 1 at its natural end.</summary>
+    public float Progress => current;
+
+    public FightResult Result { get; private set; }
 
     public required Button cancelButton { get; init; }
     public required Button startFightButton { get; init; }
@@ -69,6 +84,7 @@ public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameL
         battle = Battle.On(activetile, currentAI);
 
         prerunning = running = finished = false;
+        Result = FightResult.None;
         soldiersLostGroup.Active = foodGainedGroup.Active = fleeButton.Active = false;
         startFightButton.Active = cancelButton.Active = handleImage.Active = true;
         sliderText.Text = "Ready to start";
@@ -226,9 +242,13 @@ public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameL
         soldiersFighting.Text = left.Soldiers.Text();
         enemyFighting.Text = Opponent == Opponent.Insects ? left.Insects.Text() : $"{left.AISoldiers} {left.AIWorkers}";
         soldiersLostText.Text = $"{battle.Start.Soldiers - left.Soldiers} Soldiers lost";
-        sliderText.Text = IsVictory ? "<color=green>胜利</color>"
-            : playerSlider.Value < 0.01f ? "<color=red>失败</color>"
-            : "<color=orange>逃走</color>";
+        Result = IsVictory ? FightResult.Victory : playerSlider.Value < 0.01f ? FightResult.Defeat : FightResult.Flight;
+        sliderText.Text = Result switch
+        {
+            FightResult.Victory => "<color=green>胜利</color>",
+            FightResult.Defeat => "<color=red>失败</color>",
+            _ => "<color=orange>逃走</color>",
+        };
         (soldiersLostGroup.Active, cancelButton.Active, fleeButton.Active) = (true, true, false);
         ApplyEnemyLosses(currentTile!, left);
     }

@@ -45,6 +45,74 @@ public class LiveFightTests
     }
 
     [Theory]
+    [InlineData(100, 3, 10, null, Victory, "胜利", "Their portrait")]
+    [InlineData(250, 4, 20, null, Defeat, "失败", "Our portrait")]
+    [InlineData(250, 4, 20, 2.0, Flight, "逃走", "Our portrait")]
+    public void The_sides_clash_the_counts_tick_down_to_what_is_applied_and_a_banner_says_how_it_ended(
+        int difficulty, int insects, int soldiers, double? fleeAfter, string status, string banner, string loser)
+    {
+        using var game = Open();
+        var tile = Spiders(game, difficulty, insects);
+        game.Confront(tile, soldiers);
+        var (ours, theirs) = (Portrait(game, "Our portrait"), Portrait(game, "Their portrait"));
+        game.Press("开战");
+        var frames = new List<(float Gap, bool Shakes, bool Sparks, int Ours, int Theirs)>();
+        while (!LiveFight.finished)
+        {
+            if (LiveFight.running && LiveFight.Progress * 4 >= fleeAfter)
+            {
+                game.Press("逃跑");
+            }
+            else
+            {
+                game.Host.Wait(1 / 60.0);
+            }
+
+            var sparks = Pilot.Shown(game.Stage.Scene.Canvas).Any(piece => piece.Name == "Spark" && piece.Alpha > 0.3f);
+            var shakes = LiveFight.running && (ours.Rotation != 0 || theirs.Rotation != 0);
+            frames.Add((theirs.Position.X - ours.Position.X, shakes, sparks, int.Parse(Counts.Ours), int.Parse(Counts.Theirs)));
+        }
+
+        // They draw back, rush at each other and recoil, with sparks between them.
+        Assert.InRange(frames.Max(frame => frame.Gap), 20, 60);
+        Assert.True(frames.Min(frame => frame.Gap) < -60);
+        Assert.Contains(frames, frame => frame.Sparks);
+        Assert.Contains(frames, frame => frame.Shakes);
+
+        // The counts only fall, pass through the middle, and end at what the fight does to the two sides.
+        var (first, middle, last) = (frames[0], frames[frames.Count / 2], frames[^1]);
+        Assert.True(frames.Zip(frames.Skip(1)).All(pair => pair.Second.Ours <= pair.First.Ours && pair.Second.Theirs <= pair.First.Theirs));
+        Assert.Equal((soldiers, insects), (first.Ours, first.Theirs));
+        Assert.InRange(middle.Ours, last.Ours + 1, soldiers - 1);
+        Assert.Equal(last.Theirs, tile.EnemyCount);
+
+        game.Host.Wait(1);
+        Assert.Equal((status, banner), (LiveFight.sliderText.Text, BannerText(game)));
+        var winner = loser == "Our portrait" ? theirs : ours;
+        Assert.True(Portrait(game, loser).Color.R < 0.9f && winner.Color == Color.White);
+        Assert.Equal(status == Defeat, game.Host.Heard.Any(sound => sound.Clip == Sounds.AntsDied));
+
+        // Once it has settled, nothing moves, so that nothing needs drawing again while the player reads.
+        var settled = Look();
+        game.Host.Wait(1);
+        Assert.Equal(settled, Look());
+
+        game.Press("返回");
+        Assert.Equal(50 - soldiers + last.Ours, game.Colony.SoldierAnts);
+
+        // The next fight opens calm, with nothing left of this one.
+        game.Confront(game.Ring(1).WithInsects(100, 3).Explored(), soldiers: 5);
+        var calm = (BannerText(game), ours.Position, theirs.Rotation, Portrait(game, loser).Color);
+        Assert.Equal((null, Vector2.Zero, 0f, Color.White), calm);
+
+        string Look() => string.Join(' ', Pilot.Shown((Widget)LiveFight.Owner).Select(widget =>
+            (widget.Bounds, widget.Rotation, widget.Scale, widget.Color, widget.Alpha, (widget as Label)?.FontSize)));
+
+        static string? BannerText(Pilot game) =>
+            Pilot.Shown(game.Stage.Scene.Canvas).OfType<Label>().FirstOrDefault(label => label.Name == "Fight result")?.Text;
+    }
+
+    [Theory]
     [InlineData(18, TileState.HasFood, "Found:\n", 70)]
     [InlineData(19, TileState.HasEnemy, "Found Lice\n", 0)]
     [InlineData(20, TileState.HasFood, "Found \nMushrooms\n", 20)]
@@ -225,6 +293,9 @@ public class LiveFightTests
         game.Host.Wait(0.25);
         Assert.Equal((false, 0.6f), (game.Host.Loops.Contains(drums), drums.Volume));
     }
+
+    private static Sprite Portrait(Pilot game, string name) =>
+        game.Stage.Scene.Canvas.Tree().OfType<Sprite>().Single(sprite => sprite.Name == name);
 
     private static Tile Spiders(Pilot game, int difficulty, int count) => game.Ring(0).WithInsects(difficulty, count).Explored();
 
