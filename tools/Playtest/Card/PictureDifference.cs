@@ -8,7 +8,7 @@ namespace Formicary.Playtest;
 /// on the CPU, one pixel here or there; so the pictures are held against each other in small squares, where a smoothed edge
 /// evens out and a wrong word, number or picture does not.
 /// </summary>
-internal sealed class PictureDifference : IDisposable
+public sealed class PictureDifference : IDisposable
 {
     /// <summary>Small enough that one changed digit of the smallest text fills much of a square.</summary>
     private const int Square = 4;
