@@ -6,7 +6,7 @@ public class StructureTests
     [Fact]
     public void No_rule_depends_on_the_scenes()
     {
-        var game = Checkout.PathOf("src/Game");
+        var game = Checkout.PathOf("src", "Game");
         var rules = Directory.GetFiles(game, "*.*", SearchOption.AllDirectories)
             .Where(file => Path.GetExtension(file) is ".cs" or ".props" or ".csproj")
             .Where(file => Path.GetRelativePath(game, file).Split(Path.DirectorySeparatorChar)[0] is not ("Scenes" or "bin" or "obj"))
