@@ -28,7 +28,7 @@ public class AssetTests
     public void The_pictures_that_the_game_names_are_exactly_the_files_that_it_ships()
     {
         // The build folder keeps copies of deleted files, so this looks at the sources.
-        var folder = Checkout.PathOf("assets/art");
+        var folder = Checkout.PathOf("assets", "art");
         var files = Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')).ToList();
         var named = Art.All.Select(picture => picture.Name + ".svg").ToList();

@@ -124,10 +124,10 @@ public sealed class StorageTests : ILog, IDisposable
     public void The_game_plays_on_in_a_data_folder_that_cannot_be_written()
     {
         File.WriteAllText(folder["file"], "");
-        using var log = new FileLog(folder["file/data"]);
+        using var log = new FileLog(Path.Join(folder["file"], "data"));
         log.Write(LogKind.Info, "This goes to standard error.");
 
-        using var game = new Pilot(dataFolder: folder["file/data"]);
+        using var game = new Pilot(dataFolder: Path.Join(folder["file"], "data"));
         game.StartNewGame();
         game.NextTurn();
         Assert.Equal(1, game.Colony.turn);

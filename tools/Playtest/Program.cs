@@ -11,6 +11,8 @@ switch (args)
         return 0;
     case ["window"]:
         return WindowRun.Play();
+    case ["card", var folder]:
+        return CardComparison.Run(folder);
     case ["bench"]:
         Benchmark.Run();
         return 0;
@@ -25,6 +27,8 @@ switch (args)
             Usage:
               shots DIR [WIDTH HEIGHT]   writes a PNG of every screen and panel
               window                     plays the real executable with xdotool; run it under xvfb-run
+              card DIR                   draws every screen on the CPU and through OpenGL, and fails where they differ;
+                                         the pictures of those that differ go to DIR. Run it on a display
               bench                      measures speed and memory in a window on the display in use
               soak GAMES [--keep DIR]    plays seeded games and checks every action; can leave a late save in DIR
               replay SEED                plays one of those games again and prints its actions

@@ -2,7 +2,8 @@ namespace Formicary.Playtest;
 
 /// <summary>Takes a picture of every screen and panel.</summary>
 /// <param name="look">Is called with the game at each screen, and the screen's name.</param>
-public sealed class Shots(int width, int height, Action<Pilot, string> look)
+/// <param name="begin">Is called with each new game that the tour starts.</param>
+public sealed class Shots(int width, int height, Action<Pilot, string> look, Action<Pilot>? begin = null)
 {
     private static readonly RoomType[] EveryRoom =
     [
@@ -28,6 +29,7 @@ public sealed class Shots(int width, int height, Action<Pilot, string> look)
             using var fresh = new Pilot(seed: 7, isNewcomer: tour == Menus);
             pilot = fresh;
             pilot.Stage.Resize(width, height);
+            begin?.Invoke(pilot);
             tour();
         }
     }

@@ -11,7 +11,7 @@ public static class Assets
 
     private static readonly ConcurrentDictionary<Picture, Lazy<SKPicture>> Drawings = new();
 
-    public static string PathOf(Picture picture) => Path.Combine(Folder, "art", picture.Name + ".svg");
+    public static string PathOf(Picture picture) => Path.Combine([Folder, "art", .. $"{picture.Name}.svg".Split('/')]);
 
     public static SKPicture Drawing(Picture picture) =>
         Drawings.GetOrAdd(picture, static key => new Lazy<SKPicture>(() => Parse(key))).Value;

@@ -38,12 +38,15 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
 
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>Is called after every frame, where a window would draw it.</summary>
+    public Action? FrameDone { get; set; }
+
     /// <summary>Lets time pass, frame by frame.</summary>
     public void Wait(double seconds, double frameTime = FrameTime)
     {
         for (var frames = Math.Ceiling(seconds / frameTime - 1e-6); frames > 0; frames--)
         {
-            Stage.Advance(frameTime);
+            Step(frameTime);
         }
     }
 
@@ -51,7 +54,7 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
     {
         Stage.Input.PointerDown(point);
         Stage.Input.PointerUp(point);
-        Stage.Advance(FrameTime);
+        Step(FrameTime);
     }
 
     public void Drag(Vector2 from, Vector2 to)
@@ -59,19 +62,25 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
         Stage.Input.PointerDown(from);
         Stage.Input.PointerMove(to);
         Stage.Input.PointerUp(to);
-        Stage.Advance(FrameTime);
+        Step(FrameTime);
     }
 
     public void Strike(Key key)
     {
         Stage.Input.KeyDown(key);
         Stage.Input.KeyUp(key);
-        Stage.Advance(FrameTime);
+        Step(FrameTime);
     }
 
     public void OpenLink(string address) => OpenedLinks.Add(address);
 
     public void CaptureScreen(string path, int magnification = 1) => Renderer.Capture(Stage, path, magnification);
+
+    private void Step(double seconds)
+    {
+        Stage.Advance(seconds);
+        FrameDone?.Invoke();
+    }
 
     void ILog.Write(LogKind kind, string message) => Logged.Add((kind, message));
 

@@ -3,13 +3,13 @@ namespace Formicary.Game.Persistence;
 /// <summary>The one save slot.</summary>
 public static class SaveLoad
 {
-    public const string saveName = "/saveGame24.gd";
+    public const string saveName = "saveGame24.gd";
 
     /// <summary>The last snapshot that was written or read.</summary>
     [field: ThreadStatic]
     public static SaveValues? savedGames { get; private set; }
 
-    public static string FilePath => Stage.Current.Host.DataFolder + saveName;
+    public static string FilePath => Path.Join(Stage.Current.Host.DataFolder, saveName);
 
     /// <summary>True also for what cannot be a save, such as a folder, so that pressing Continue says why it is refused.</summary>
     public static bool Exists => Path.Exists(FilePath);

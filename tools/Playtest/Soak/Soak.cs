@@ -22,7 +22,7 @@ public static class Soak
             using var late = SeededGame.LateGame();
             late.Save();
             Directory.CreateDirectory(keep);
-            File.Copy(SaveLoad.FilePath, keep + SaveLoad.saveName, overwrite: true);
+            File.Copy(SaveLoad.FilePath, Path.Join(keep, SaveLoad.saveName), overwrite: true);
             Console.WriteLine($"A late save is in {keep}");
         }
 

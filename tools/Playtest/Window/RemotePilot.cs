@@ -59,7 +59,7 @@ internal sealed class RemotePilot : IDisposable
             Press("蚁巢");
         }
 
-        var save = game.DataFolder + SaveLoad.saveName;
+        var save = Path.Join(game.DataFolder, SaveLoad.saveName);
         var before = File.GetLastWriteTimeUtc(save);
         game.Strike(Key.Escape);
         Twin.Host.Strike(Key.Escape);

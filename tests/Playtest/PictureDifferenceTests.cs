@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Formicary.Tests.Playtest;
+
+/// <summary>The card's pictures are held against the CPU's by this; a comparison that sees nothing would pass every screen.</summary>
+public sealed class PictureDifferenceTests
+{
+    [Fact]
+    public void Edges_smoothed_differently_are_alike_and_a_missing_stroke_is_not()
+    {
+        using var smooth = Picture(canvas => Disc(canvas, antialias: true));
+        using var jagged = Picture(canvas => Disc(canvas, antialias: false));
+        using var stroked = Picture(canvas => Disc(canvas, antialias: true, stroke: true));
+
+        using (var edges = PictureDifference.Of(smooth.Copy(), jagged.Copy()))
+        {
+            Assert.True(edges.IsAlike, edges.ToString());
+        }
+
+        using var stroke = PictureDifference.Of(smooth.Copy(), stroked.Copy());
+        Assert.False(stroke.IsAlike, stroke.ToString());
+    }
+
+    private static void Disc(SKCanvas canvas, bool antialias, bool stroke = false)
+    {
+        canvas.Clear(SKColors.Black);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = antialias };
+        canvas.DrawCircle(32, 32, 20.5f, paint);
+
+        // About one stroke of a digit of the smallest text.
+        if (stroke)
+        {
+            paint.Color = SKColors.Black;
+            canvas.DrawRect(SKRect.Create(30, 24, 2, 12), paint);
+        }
+    }
+
+    private static SKBitmap Picture(Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        draw(canvas);
+        return bitmap;
+    }
+}
