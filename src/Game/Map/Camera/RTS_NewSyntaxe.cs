@@ -27,9 +27,13 @@ public sealed class RTS_NewSyntaxe : Controller<RTS_NewSyntaxe>, IGestureListene
     /// <summary>From 0, looking straight down, to 1.</summary>
     private float Tilt => Camera.Pitch < 1 ? 0 : Maths.Clamp01((360 - Camera.Pitch) / SteepestTilt);
 
+    /// <summary>Where a drag or a swipe may take the camera: never off the map.</summary>
+    public static readonly Vector2 PanLowest = new(-600, -1500);
+    public static readonly Vector2 PanHighest = new(4000, 1400);
+
     /// <summary>Moves a map camera, but never off the map.</summary>
     public static void Pan(Camera camera, Vector2 way) =>
-        camera.WorldPosition = Vector2.Clamp(camera.WorldPosition + way, new Vector2(-600, -1500), new Vector2(4000, 1400));
+        camera.WorldPosition = Vector2.Clamp(camera.WorldPosition + way, PanLowest, PanHighest);
 
     /// <summary>Glides until a point of the map is in the middle of the view.</summary>
     public void MoveToPosition(Vector2 pos)

@@ -6,6 +6,14 @@ public sealed class CamControl : Controller<CamControl>, IGestureListener, IFram
     private const float leftRightSpeed = 1500;
     private const float upDownSpeed = 1500;
 
+    /// <summary>The keys move the camera toward these edges only while it is short of them.</summary>
+    private static readonly Vector2 KeysLowest = new(0, -400);
+    private static readonly Vector2 KeysHighest = new(5000, 2200);
+
+    /// <summary>The tilt slider's range, in degrees down from the view straight down.</summary>
+    private const float SliderLeastTilt = 5;
+    private const float SliderMostTilt = 41;
+
     private Vector2 grabbed;
 
     private PerspectiveCamera Camera => (PerspectiveCamera)Owner;
@@ -14,7 +22,7 @@ public sealed class CamControl : Controller<CamControl>, IGestureListener, IFram
 
     public static bool IsPointerOverUIObject() => Input.Current.IsPointerOverWidget;
 
-    public void ChangeAngle(float angle) => Camera.Pitch = angle < -5 ? -5 : MathF.Max(-41, -angle);
+    public void ChangeAngle(float angle) => Camera.Pitch = angle < -SliderLeastTilt ? -SliderLeastTilt : MathF.Max(-SliderMostTilt, -angle);
 
     /// <summary>The ground that was grabbed stays under the pointer, and catches up after a widget or the edge has held it back.</summary>
     public void OnGesture(Gesture gesture)
@@ -38,8 +46,8 @@ public sealed class CamControl : Controller<CamControl>, IGestureListener, IFram
         }
 
         var place = Camera.Position;
-        var across = (axes.X > 0 ? place.X < 5000 : place.X > 0) ? axes.X : 0;
-        var up = (axes.Y > 0 ? place.Y < 2200 : place.Y > -400) ? axes.Y : 0;
+        var across = (axes.X > 0 ? place.X < KeysHighest.X : place.X > KeysLowest.X) ? axes.X : 0;
+        var up = (axes.Y > 0 ? place.Y < KeysHighest.Y : place.Y > KeysLowest.Y) ? axes.Y : 0;
         Camera.Position += new Vector2(across * leftRightSpeed, up * upDownSpeed) * Time.Delta;
     }
 }

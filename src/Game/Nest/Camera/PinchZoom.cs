@@ -9,8 +9,14 @@ public sealed class PinchZoom : Component, IGestureListener
     public static readonly Vector2 Middle = new(260.4f, 8.3f);
 
     private const float orthoZoomSpeed = 0.2f;
+
+    /// <summary>Zoomed in, the camera may pan between these; zoomed out, it is held ever closer to <see cref="Middle"/>.</summary>
     private static readonly Vector2 Lowest = new(190.5f, -29.7f);
     private static readonly Vector2 Highest = new(330.3f, 48.3f);
+
+    /// <summary>The size at which the pan starts to narrow, and how much more it takes to hold the camera in the middle.</summary>
+    private const float NarrowingFrom = 35;
+    private const float NarrowingOver = 40;
 
     // Where the pointer and the camera were when the drag began, so that the soil it grabbed stays under the pointer.
     private Vector2 hit_position;
@@ -39,7 +45,7 @@ public sealed class PinchZoom : Component, IGestureListener
 
     private void MoveTo(Vector2 position)
     {
-        var farOut = Maths.Clamp01((Camera.Size - 35) / 40);
+        var farOut = Maths.Clamp01((Camera.Size - NarrowingFrom) / NarrowingOver);
         Camera.Position = Vector2.Clamp(position, Vector2.Lerp(Lowest, Middle, farOut), Vector2.Lerp(Highest, Middle, farOut));
     }
 }
