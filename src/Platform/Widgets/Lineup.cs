@@ -1,7 +1,7 @@
 namespace Formicary.Platform;
 
 /// <summary>Lines its active children up. Those that stretch along the line share the room that is left over.</summary>
-public abstract class Stack(Vector2 along, Stretch growing) : Widget
+public abstract class Lineup(Vector2 along, Stretch growing) : Widget
 {
     public float Spacing { get; set; } = 10;
 
@@ -55,7 +55,7 @@ public abstract class Stack(Vector2 along, Stretch growing) : Widget
 }
 
 /// <summary>Children side by side, from the left.</summary>
-public sealed class Row() : Stack(Vector2.UnitX, Stretch.Across);
+public sealed class Row() : Lineup(Vector2.UnitX, Stretch.Across);
 
 /// <summary>Children one below the other.</summary>
-public sealed class Column() : Stack(Vector2.UnitY, Stretch.Down);
+public sealed class Column() : Lineup(Vector2.UnitY, Stretch.Down);
