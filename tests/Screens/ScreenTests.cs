@@ -1,4 +1,4 @@
-namespace Formicary.Tests.Game.Scenes;
+namespace Formicary.Tests.Screens;
 
 public class ScreenTests
 {
@@ -24,6 +24,36 @@ public class ScreenTests
             }
         }).Tour();
         Assert.True(faults.Count == 0, string.Join('\n', faults.Select(fault => $"{fault.Value}: {fault.Key}")));
+    }
+
+    /// <summary>The modals that the tour does not show, by their first words, and why.</summary>
+    private static readonly Dictionary<string, string> LeftOut = new()
+    {
+    };
+
+    [Fact]
+    public void The_tour_shows_every_modal_on_the_canvas_but_those_it_names()
+    {
+        var (held, shown) = (new SortedSet<string>(), new SortedSet<string>());
+        new Shots(1280, 720, (game, _) =>
+        {
+            held.UnionWith(Every<Modal>(game.Stage.Scene.Canvas).Select(FirstWords));
+            shown.UnionWith(Pilot.Shown(game.Stage.Scene.Canvas).OfType<Modal>().Select(FirstWords));
+        }).Tour();
+        var missed = held.Except(shown).ToList();
+        Assert.True(missed.SequenceEqual(LeftOut.Keys.Order()), "Not shown: " + string.Join(" | ", missed));
+    }
+
+    private static IEnumerable<T> Every<T>(SceneObject from) => Below(from).Prepend(from).OfType<T>();
+
+    private static IEnumerable<SceneObject> Below(SceneObject from) => from.Children.SelectMany(child => Below(child).Prepend(child));
+
+    /// <summary>A modal's title, or else its first text.</summary>
+    private static string FirstWords(Modal modal)
+    {
+        var texts = Every<Label>(modal).Where(label => label.Text.Length > 0).ToList();
+        return (texts.Find(label => label.Parent is Widget { Skin: var skin } && skin == Formicary.Game.Art.Skins.Title) ?? texts.FirstOrDefault())?.Text
+            ?? modal.Name;
     }
 
     private static string? FaultOf(Widget widget)
