@@ -38,12 +38,31 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
 
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>How many frames a window would have drawn so far: those that showed a change.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Runs at the end of each frame that <see cref="Frame"/> lets pass.</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Lets one frame pass.</summary>
+    public void Frame(double seconds = FrameTime)
+    {
+        Stage.Advance(seconds);
+        if (Stage.Redraws.AreDue)
+        {
+            FramesDrawn++;
+            Stage.Redraws.Done();
+        }
+
+        AfterFrame?.Invoke();
+    }
+
     /// <summary>Lets time pass, frame by frame.</summary>
     public void Wait(double seconds, double frameTime = FrameTime)
     {
         for (var frames = Math.Ceiling(seconds / frameTime - 1e-6); frames > 0; frames--)
         {
-            Stage.Advance(frameTime);
+            Frame(frameTime);
         }
     }
 
@@ -51,7 +70,7 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
     {
         Stage.Input.PointerDown(point);
         Stage.Input.PointerUp(point);
-        Stage.Advance(FrameTime);
+        Frame();
     }
 
     public void Drag(Vector2 from, Vector2 to)
@@ -59,14 +78,14 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
         Stage.Input.PointerDown(from);
         Stage.Input.PointerMove(to);
         Stage.Input.PointerUp(to);
-        Stage.Advance(FrameTime);
+        Frame();
     }
 
     public void Strike(Key key)
     {
         Stage.Input.KeyDown(key);
         Stage.Input.KeyUp(key);
-        Stage.Advance(FrameTime);
+        Frame();
     }
 
     public void OpenLink(string address) => OpenedLinks.Add(address);

@@ -11,12 +11,12 @@ public sealed class Button : Widget
     /// <summary>The press ended; true when it did so on the button and without a drag.</summary>
     public event Action<bool>? PointerUp;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => Set(ref field, value); } = true;
 
     /// <summary>The label that says what the button does. Whoever builds the button also adds it as a child.</summary>
     public Label Caption { get; init; } = new();
 
-    public Picture? DisabledSkin { get; set; }
+    public Picture? DisabledSkin { get; set => Set(ref field, value); }
 
     public override Picture? Skin => Interactable ? base.Skin : DisabledSkin ?? base.Skin;
 
