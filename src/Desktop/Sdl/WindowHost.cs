@@ -22,6 +22,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
+    private static readonly TimeSpan RestingFrameTime = TimeSpan.FromSeconds(1 / Redraws.RestingRate);
+
     /// <summary>Pictures are stretched during a resize and rasterised anew once the size has held this long.</summary>
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.2);
 
@@ -95,7 +97,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     public void CaptureScreen(string path, int magnification) => Renderer.Capture(Stage, path, magnification);
 
-    /// <summary>Plays until the player quits, at no more than 60 frames a second, drawing only the frames that show a change.</summary>
+    /// <summary>
+    /// Plays until the player quits, at no more than 60 frames a second and at fewer while the player keeps still, drawing only the
+    /// frames that show a change.
+    /// </summary>
     /// <param name="forAtMost">Stops sooner once this much time has passed.</param>
     public void Run(TimeSpan? forAtMost = null)
     {
@@ -108,15 +113,20 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         while (!Stage.HasQuit && clock.Elapsed < end)
         {
             Frame(always: false);
-            due += FrameTime;
+            var isResting = Stage.Redraws.IsResting;
+            due += isResting ? RestingFrameTime : FrameTime;
+
+            // A stall is not made up for with a burst of frames.
+            due = due < clock.Elapsed ? clock.Elapsed : due;
             var spare = due - clock.Elapsed;
-            if (spare > TimeSpan.Zero)
+            if (!isResting)
             {
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
             }
-            else
+            else if (SDL_WaitEventTimeout(null, (int)Math.Ceiling(spare.TotalMilliseconds)))
             {
-                due -= spare;
+                // The player's first move after a rest is answered at once.
+                due = clock.Elapsed;
             }
         }
     }

@@ -10,8 +10,8 @@ public sealed class Redraws
     /// <summary>The player has stopped touching anything when no input has come for this long.</summary>
     public const double StillAfter = 1.5;
 
-    /// <summary>The frame rate while the player keeps still.</summary>
-    public const double RestingRate = 30;
+    /// <summary>The frame rate while the player keeps still: that of film, at which slow walkers still look smooth.</summary>
+    public const double RestingRate = 24;
 
     private readonly Stage stage;
     private Scene? drawnScene;
@@ -36,11 +36,13 @@ public sealed class Redraws
                 return false;
             }
 
-            // A hundredth of a frame of slack, so that every second frame at 60 Hz makes the lower rate.
-            var isStill = stage.Now - stage.Input.LastEventAt >= StillAfter;
-            return !isStill || stage.Now - drawnAt >= 0.99 / RestingRate;
+            // A tenth of a frame of slack, for a host whose clock ticks in milliseconds.
+            return !IsResting || stage.Now - drawnAt >= 0.9 / RestingRate;
         }
     }
+
+    /// <summary>True while the player keeps still, so that a host may also slow its loop down to <see cref="RestingRate"/>.</summary>
+    public bool IsResting => stage.Now - stage.Input.LastEventAt >= StillAfter;
 
     /// <summary>Asks for the next frame to be drawn whatever changed, as when the window has been uncovered or resized.</summary>
     public void Force() => isForced = true;

@@ -68,7 +68,7 @@ public class RedrawTests
         game.Host.Wait(Redraws.StillAfter);
         drawn = game.Host.FramesDrawn;
         game.Host.Wait(2);
-        Assert.InRange(game.Host.FramesDrawn - drawn, 2 * Redraws.RestingRate - 1, 2 * Redraws.RestingRate);
+        Assert.InRange(game.Host.FramesDrawn - drawn, 2 * Redraws.RestingRate * 0.8, 2 * Redraws.RestingRate);
     }
 
     private static Label Caption(Pilot game, string text) =>

@@ -12,15 +12,15 @@ internal static class IdleLoad
 
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(10);
 
-    public static void Measure(WindowHost window, byte[] nest, byte[] map)
+    /// <param name="game">A game well under way, whose nest and map are what a player looks at while thinking.</param>
+    public static void Measure(WindowHost window, byte[] game)
     {
         Quit.Restart();
         Print("idle_menu_cpu_pct", CpuShare(window));
 
-        Continue(window, nest);
+        Continue(window, game);
         Print("idle_nest_cpu_pct", CpuShare(window));
 
-        Continue(window, map);
         BackToNest.instance.GoToMap();
         Print("idle_map_cpu_pct", CpuShare(window));
     }
