@@ -10,8 +10,11 @@ public sealed class Redraws
     /// <summary>The player has stopped touching anything when no input has come for this long.</summary>
     public const double StillAfter = 1.5;
 
-    /// <summary>The frame rate while the player keeps still: that of film, at which slow walkers still look smooth.</summary>
-    public const double RestingRate = 24;
+    /// <summary>
+    /// The frame rate while the player keeps still. It is every third frame of a 60 Hz screen, and at it the walking figures
+    /// step by a pixel or two, which still looks smooth.
+    /// </summary>
+    public const double RestingRate = 20;
 
     private readonly Stage stage;
     private Scene? drawnScene;
