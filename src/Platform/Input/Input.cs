@@ -44,6 +44,9 @@ public sealed class Input
 
     public bool IsPointerOverWidget => Hovered != null;
 
+    /// <summary>A key, a button or a finger is down: the player is touching something, though no event may come for a while.</summary>
+    public bool IsHolding => heldKeys.Count > 0 || press != null || fingers.Count > 0;
+
     /// <summary>The arrow keys as horizontal and vertical axes. A stroke shorter than a frame still counts once.</summary>
     public Vector2 Axes => new(Strength(Key.Right) - Strength(Key.Left), Strength(Key.Up) - Strength(Key.Down));
 

@@ -45,7 +45,7 @@ public sealed class Redraws
     }
 
     /// <summary>True while the player keeps still, so that a host may also slow its loop down to <see cref="RestingRate"/>.</summary>
-    public bool IsResting => stage.Now - stage.Input.LastEventAt >= StillAfter;
+    public bool IsResting => !stage.Input.IsHolding && stage.Now - stage.Input.LastEventAt >= StillAfter;
 
     /// <summary>Asks for the next frame to be drawn whatever changed, as when the window has been uncovered or resized.</summary>
     public void Force() => isForced = true;

@@ -69,6 +69,14 @@ public class RedrawTests
         drawn = game.Host.FramesDrawn;
         game.Host.Wait(2);
         Assert.InRange(game.Host.FramesDrawn - drawn, 2 * Redraws.RestingRate * 0.8, 2 * Redraws.RestingRate);
+
+        // An arrow key held down pans the map in every frame, though no event comes after the first.
+        game.Press("地图");
+        game.Stage.Input.KeyDown(Key.Left);
+        game.Host.Wait(Redraws.StillAfter);
+        drawn = game.Host.FramesDrawn;
+        game.Host.Wait(1);
+        Assert.Equal(60, game.Host.FramesDrawn - drawn);
     }
 
     private static Label Caption(Pilot game, string text) =>
