@@ -6,9 +6,9 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
     private TextLayout? layout;
     private (string Text, float FontSize, float Room) laidOut;
 
-    public string Text { get; set; } = text;
+    public string Text { get; set => Set(ref field, value); } = text;
 
-    public float FontSize { get; set; } = fontSize;
+    public float FontSize { get; set => Set(ref field, value); } = fontSize;
 
     public bool Bold { get; init; }
 
@@ -16,7 +16,7 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
     public float Align { get; init; } = 0.5f;
 
     /// <summary>A rim round the letters, for text over pictures.</summary>
-    public Color Outline { get; set; }
+    public Color Outline { get; set => Set(ref field, value); }
 
     /// <summary>A rounded backing behind each line of a centred text, for pictures too busy for a rim alone.</summary>
     public Color Highlight { get; init; }
