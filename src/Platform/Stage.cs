@@ -25,6 +25,7 @@ public sealed class Stage
         Host = host;
         Preferences = new Preferences(host.DataFolder, host.Log);
         Input = new Input(this);
+        Redraws = new Redraws(this);
         LoadScene(0);
         SwitchScene();
     }
@@ -38,6 +39,8 @@ public sealed class Stage
 
     public Input Input { get; }
 
+    public Redraws Redraws { get; }
+
     public Scene Scene { get; private set; } = new();
 
     public Vector2 CanvasSize { get; private set; } = BaseSize;
@@ -45,7 +48,19 @@ public sealed class Stage
     public float PixelsPerUnit { get; private set; } = 1;
 
     /// <summary>The renderer's tier, from 0 to <see cref="BestQuality"/>.</summary>
-    public int Quality { get; set => field = Math.Clamp(value, 0, BestQuality); } = BestQuality;
+    public int Quality
+    {
+        get;
+        set
+        {
+            var next = Math.Clamp(value, 0, BestQuality);
+            if (next != field)
+            {
+                field = next;
+                Scene.MarkChanged();
+            }
+        }
+    } = BestQuality;
 
     public bool HasQuit { get; private set; }
 
@@ -59,8 +74,12 @@ public sealed class Stage
     public void Resize(int pixelWidth, int pixelHeight)
     {
         var pixels = new Vector2(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
-        PixelsPerUnit = MathF.Min(pixels.X / BaseSize.X, pixels.Y / BaseSize.Y);
-        CanvasSize = pixels / PixelsPerUnit;
+        var scale = MathF.Min(pixels.X / BaseSize.X, pixels.Y / BaseSize.Y);
+        if ((scale, pixels / scale) != (PixelsPerUnit, CanvasSize))
+        {
+            (PixelsPerUnit, CanvasSize) = (scale, pixels / scale);
+            Scene.MarkChanged();
+        }
     }
 
     public void Advance(double seconds)

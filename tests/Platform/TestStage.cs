@@ -23,7 +23,7 @@ internal sealed class TestStage : IDisposable
 
     public Input Input => Stage.Input;
 
-    public void Frame() => Stage.Advance(HeadlessHost.FrameTime);
+    public void Frame() => Host.Frame();
 
     public void Dispose() => folder.Dispose();
 }

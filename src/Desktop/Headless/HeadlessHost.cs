@@ -38,15 +38,31 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
 
     public List<string> OpenedLinks { get; } = [];
 
-    /// <summary>Is called after every frame, where a window would draw it.</summary>
-    public Action? FrameDone { get; set; }
+    /// <summary>How many frames a window would have drawn so far: those that showed a change.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Runs at the end of each frame that <see cref="Frame"/> lets pass.</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Lets one frame pass.</summary>
+    public void Frame(double seconds = FrameTime)
+    {
+        Stage.Advance(seconds);
+        if (Stage.Redraws.AreDue)
+        {
+            FramesDrawn++;
+            Stage.Redraws.Done();
+        }
+
+        AfterFrame?.Invoke();
+    }
 
     /// <summary>Lets time pass, frame by frame.</summary>
     public void Wait(double seconds, double frameTime = FrameTime)
     {
         for (var frames = Math.Ceiling(seconds / frameTime - 1e-6); frames > 0; frames--)
         {
-            Step(frameTime);
+            Frame(frameTime);
         }
     }
 
@@ -54,7 +70,7 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
     {
         Stage.Input.PointerDown(point);
         Stage.Input.PointerUp(point);
-        Step(FrameTime);
+        Frame();
     }
 
     public void Drag(Vector2 from, Vector2 to)
@@ -62,25 +78,19 @@ public sealed class HeadlessHost : IHost, ILog, ISpeaker
         Stage.Input.PointerDown(from);
         Stage.Input.PointerMove(to);
         Stage.Input.PointerUp(to);
-        Step(FrameTime);
+        Frame();
     }
 
     public void Strike(Key key)
     {
         Stage.Input.KeyDown(key);
         Stage.Input.KeyUp(key);
-        Step(FrameTime);
+        Frame();
     }
 
     public void OpenLink(string address) => OpenedLinks.Add(address);
 
     public void CaptureScreen(string path, int magnification = 1) => Renderer.Capture(Stage, path, magnification);
-
-    private void Step(double seconds)
-    {
-        Stage.Advance(seconds);
-        FrameDone?.Invoke();
-    }
 
     void ILog.Write(LogKind kind, string message) => Logged.Add((kind, message));
 

@@ -52,6 +52,14 @@ internal static unsafe class SdlEvents
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 input.ReleaseAll();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN
+                or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                // What the window showed may be lost or the wrong size, and only a new frame mends it.
+                stage.Redraws.Force();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.PointerMove(Mouse(e.motion.x, e.motion.y));
                 break;

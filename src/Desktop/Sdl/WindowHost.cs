@@ -22,6 +22,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
+    private static readonly TimeSpan RestingFrameTime = TimeSpan.FromSeconds(1 / Redraws.RestingRate);
+
     /// <summary>Pictures are stretched during a resize and rasterised anew once the size has held this long.</summary>
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.2);
 
@@ -69,6 +71,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     public Stage Stage { get; }
 
+    /// <summary>How many frames have been drawn, of which there are none while nothing on screen changes.</summary>
+    public int FramesDrawn { get; private set; }
+
     public string DataFolder { get; }
 
     public IDice Dice { get; } = new FairDice(Random.Shared);
@@ -92,43 +97,42 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     public void CaptureScreen(string path, int magnification) => Renderer.Capture(Stage, path, magnification);
 
-    /// <summary>Plays until the player quits, at no more than 60 frames a second.</summary>
-    public void Run()
+    /// <summary>
+    /// Plays until the player quits, at no more than 60 frames a second and at fewer while the player keeps still, drawing only the
+    /// frames that show a change.
+    /// </summary>
+    /// <param name="forAtMost">Stops sooner once this much time has passed.</param>
+    public void Run(TimeSpan? forAtMost = null)
     {
         // Ctrl+C and a logout end the game as closing the window does, so that the preferences are kept.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, SdlEvents.AskToQuit);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, SdlEvents.AskToQuit);
-        var due = TimeSpan.Zero;
-        while (!Stage.HasQuit)
+        clock.Start();
+        var due = clock.Elapsed;
+        var end = due + (forAtMost ?? TimeSpan.MaxValue - due);
+        while (!Stage.HasQuit && clock.Elapsed < end)
         {
-            Frame();
-            due += FrameTime;
+            Frame(always: false);
+            var isResting = Stage.Redraws.IsResting;
+            due += isResting ? RestingFrameTime : FrameTime;
+
+            // A stall is not made up for with a burst of frames.
+            due = due < clock.Elapsed ? clock.Elapsed : due;
             var spare = due - clock.Elapsed;
-            if (spare > TimeSpan.Zero)
+            if (!isResting)
             {
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
             }
-            else
+            else if (SDL_WaitEventTimeout(null, (int)Math.Ceiling(spare.TotalMilliseconds)))
             {
-                due -= spare;
+                // The player's first move after a rest is answered at once.
+                due = clock.Elapsed;
             }
         }
     }
 
-    /// <summary>One round of input, update and drawing, with no waiting.</summary>
-    public void Frame()
-    {
-        clock.Start();
-        var now = clock.Elapsed;
-        SdlEvents.Pump(surface.Window, Stage);
-        Stage.Advance((now - lastFrame).TotalSeconds);
-        lastFrame = now;
-        speaker.Update();
-        if ((SDL_GetWindowFlags(surface.Window) & OutOfSight) == 0)
-        {
-            Draw();
-        }
-    }
+    /// <summary>One round of input, update and drawing, with no waiting. It draws whether anything changed or not.</summary>
+    public void Frame() => Frame(always: true);
 
     /// <summary>
     /// The window itself goes with the process. Taking it down under X11 can race the window manager, and the loser exits with an error.
@@ -141,14 +145,36 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         surface.Dispose();
     }
 
-    private void Draw()
+    private void Frame(bool always)
+    {
+        clock.Start();
+        var now = clock.Elapsed;
+        SdlEvents.Pump(surface.Window, Stage);
+        Stage.Advance((now - lastFrame).TotalSeconds);
+        lastFrame = now;
+        speaker.Update();
+        if ((SDL_GetWindowFlags(surface.Window) & OutOfSight) == 0)
+        {
+            Draw(always);
+        }
+    }
+
+    private void Draw(bool always)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
         var before = Stage.PixelsPerUnit;
         Stage.Resize(width, height);
         lastResize = Stage.PixelsPerUnit == before ? lastResize : lastFrame;
-        if (renderer == null || (renderer.Scale != Stage.PixelsPerUnit && lastFrame - lastResize > SettlingTime))
+        var isStale = renderer == null || (renderer.Scale != Stage.PixelsPerUnit && lastFrame - lastResize > SettlingTime);
+        if (!always && !isStale && !Stage.Redraws.AreDue)
+        {
+            // The last frame drawn may still be waiting to be shown.
+            surface.ShowWaitingFrame();
+            return;
+        }
+
+        if (isStale)
         {
             renderer?.Dispose();
             renderer = new Renderer(Stage.PixelsPerUnit);
@@ -160,8 +186,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             }
         }
 
-        renderer.Draw(surface.Canvas(Math.Max(1, width), Math.Max(1, height)), Stage);
+        renderer!.Draw(surface.Canvas(Math.Max(1, width), Math.Max(1, height)), Stage);
         surface.Present();
+        Stage.Redraws.Done();
+        FramesDrawn++;
         if (shown != Stage.Scene)
         {
             // The log's word that a scene is up must be true when it is read.

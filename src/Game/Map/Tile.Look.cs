@@ -142,12 +142,13 @@ public sealed partial class Tile
 
     /// <summary>
     /// Refreshes the icon and the count. While explorers or builders are on their way they stay as they were; soldiers
-    /// waiting on a tile leave what it holds in view, so that a continued game can show the same.
+    /// waiting on a tile, and an outpost's store while it is upgraded, stay in view, so that a continued game, which
+    /// draws every label afresh from here, can show the same.
     /// </summary>
     public void UpdateTileNumbers()
     {
-        if (tileState is TileState.HasEnemy or TileState.HasFood or TileState.Harvesting or TileState.Depleted
-            or TileState.Returning or TileState.Outpost or TileState.Fighting or TileState.ScaringAway or TileState.Capturing)
+        if (tileState.IsWorkingOutpost || tileState is TileState.HasEnemy or TileState.HasFood or TileState.Harvesting
+            or TileState.Depleted or TileState.Returning or TileState.Fighting or TileState.ScaringAway or TileState.Capturing)
         {
             SetResType();
         }

@@ -50,7 +50,7 @@ public sealed class NestCell : SceneObject
     {
         var isRock = type == RoomType.obstacle;
         Highlight = invisibleCol;
-        BaseRoom.Picture = RoomArt.RandomizeSprite(isRock ? RoomType.obstacle : RoomType.roomBase);
+        BaseRoom.Picture = RoomArt.RandomizeSprite(isRock ? RoomType.obstacle : RoomType.roomBase, Point);
         BaseRoom.Show();
         interior.Picture = RoomArt.Interior(type);
         Glow.Active = !isRock;
@@ -69,15 +69,18 @@ public sealed class NestCell : SceneObject
     public void LinkTo(NestCell neighbour)
     {
         var direction = NestGrid.GetDirectionOfNeighbor(Point, neighbour.Point);
-        var (ours, theirs, pool) = direction switch
+        var (ours, ourPool, theirs, theirPool) = direction switch
         {
-            Direction.isUp => (LinkTop, neighbour.LinkBottom, RoomType.pathBottom),
-            Direction.isRight => (LinkLeft, neighbour.LinkRight, RoomType.pathRight),
-            Direction.isDown => (LinkBottom, neighbour.LinkTop, RoomType.pathTop),
-            Direction.isLeft => (LinkRight, neighbour.LinkLeft, RoomType.pathLeft),
+            Direction.isUp => (LinkTop, RoomType.pathTop, neighbour.LinkBottom, RoomType.pathBottom),
+            Direction.isRight => (LinkLeft, RoomType.pathLeft, neighbour.LinkRight, RoomType.pathRight),
+            Direction.isDown => (LinkBottom, RoomType.pathBottom, neighbour.LinkTop, RoomType.pathTop),
+            Direction.isLeft => (LinkRight, RoomType.pathRight, neighbour.LinkLeft, RoomType.pathLeft),
             _ => throw new ArgumentException("Only rooms side by side can be linked.", nameof(neighbour)),
         };
-        theirs.Picture = RoomArt.RandomizeSprite(pool);
+
+        // Both halves are drawn from their own cells, so that a passage looks the same whichever room was dug first.
+        ours.Picture = RoomArt.RandomizeSprite(ourPool, Point);
+        theirs.Picture = RoomArt.RandomizeSprite(theirPool, neighbour.Point);
         ours.Active = theirs.Active = true;
         NavPoints.LinkRoutes(direction, neighbour.NavPoints);
         neighbour.NavPoints.AddNeighbour(direction, NavPoints);

@@ -32,5 +32,23 @@ public static class RoomArt
 
     public static Picture? Interior(RoomType type) => Interiors.GetValueOrDefault(type);
 
-    public static Picture RandomizeSprite(RoomType type) => Pools.TryGetValue(type, out var pool) ? Dice.Pick(pool) : Art.Nest.roomBases[0];
+    /// <summary>
+    /// A picture of the kind's pool that looks picked at random across the nest but is fixed by the cell, so that a
+    /// continued game and a room drawn again look as they did.
+    /// </summary>
+    public static Picture RandomizeSprite(RoomType type, GridPoint point) =>
+        Pools.TryGetValue(type, out var pool) ? pool[Scatter(point, type) % pool.Length] : Art.Nest.roomBases[0];
+
+    /// <summary>Mixes the cell and the kind into a number that neighbouring cells do not share in a visible pattern.</summary>
+    private static int Scatter(GridPoint point, RoomType type)
+    {
+        unchecked
+        {
+            var mixed = ((uint)point.x * 0x9E3779B1u) ^ ((uint)point.y * 0x85EBCA77u) ^ ((uint)type * 0xC2B2AE3Du);
+            mixed ^= mixed >> 15;
+            mixed *= 0x2C1B3C6Du;
+            mixed ^= mixed >> 12;
+            return (int)(mixed & int.MaxValue);
+        }
+    }
 }

@@ -14,6 +14,7 @@ public sealed class Input
     private readonly HashSet<Key> struckKeys = [];
     private readonly Dictionary<long, Vector2> fingers = [];
     private Press? press;
+    private (Scene Scene, long Changes, Vector2 Pointer) lastHover;
 
     internal Input(Stage stage) => this.stage = stage;
 
@@ -22,12 +23,29 @@ public sealed class Input
     public Vector2 PointerPosition { get; private set; } = new(-1, -1);
 
     /// <summary>The widget under the pointer as of the last event or frame.</summary>
-    public Widget? Hovered { get; private set; }
+    public Widget? Hovered
+    {
+        get;
+        private set
+        {
+            if (value != field)
+            {
+                field = value;
+                stage.Scene.MarkChanged();
+            }
+        }
+    }
+
+    /// <summary>When the player last pressed, moved, turned or let go of anything, on the clock of <see cref="Time.Now"/>.</summary>
+    public double LastEventAt { get; private set; } = double.NegativeInfinity;
 
     /// <summary>The widget that is being pressed and would be clicked by letting go.</summary>
     public Widget? Pressed => press is { IsDrag: false } ? press.Widget : null;
 
     public bool IsPointerOverWidget => Hovered != null;
+
+    /// <summary>A key, a button or a finger is down: the player is touching something, though no event may come for a while.</summary>
+    public bool IsHolding => heldKeys.Count > 0 || press != null || fingers.Count > 0;
 
     /// <summary>The arrow keys as horizontal and vertical axes. A stroke shorter than a frame still counts once.</summary>
     public Vector2 Axes => new(Strength(Key.Right) - Strength(Key.Left), Strength(Key.Up) - Strength(Key.Down));
@@ -43,9 +61,11 @@ public sealed class Input
 
     public void PointerDown(Vector2 position, bool isTouch = false)
     {
+        LastEventAt = stage.Now;
         CancelPress();
         Hover(position);
         press = new Press(Hovered, position, isTouch);
+        stage.Scene.MarkChanged();
         if (Hovered != null)
         {
             Hovered.OnPress(position);
@@ -58,13 +78,20 @@ public sealed class Input
 
     public void PointerMove(Vector2 position)
     {
+        LastEventAt = stage.Now;
         PointerPosition = position;
         if (press == null)
         {
             return;
         }
 
-        press.IsDrag |= Vector2.Distance(press.Start, position) > DragThreshold;
+        if (!press.IsDrag && Vector2.Distance(press.Start, position) > DragThreshold)
+        {
+            // A dragged button no longer looks pressed.
+            press.IsDrag = true;
+            stage.Scene.MarkChanged();
+        }
+
         if (!press.IsDrag && press.Widget is not Slider)
         {
             return;
@@ -96,6 +123,7 @@ public sealed class Input
         }
 
         press = null;
+        stage.Scene.MarkChanged();
         Hover(position);
 
         // A panel that opened over the press meanwhile takes the click away.
@@ -113,8 +141,13 @@ public sealed class Input
     /// <summary>Ends a press without a click.</summary>
     public void CancelPress()
     {
-        var widget = press?.Widget;
+        if (press is not { Widget: var widget })
+        {
+            return;
+        }
+
         press = null;
+        stage.Scene.MarkChanged();
         widget?.OnRelease(isClick: false);
     }
 
@@ -129,6 +162,7 @@ public sealed class Input
     /// <param name="notches">Positive away from the player, which spreads.</param>
     public void Wheel(Vector2 position, float notches)
     {
+        LastEventAt = stage.Now;
         Hover(position);
         if (Hovered != null)
         {
@@ -142,6 +176,7 @@ public sealed class Input
 
     public void FingerDown(long finger, Vector2 position)
     {
+        LastEventAt = stage.Now;
         fingers[finger] = position;
         if (fingers.Count == 1)
         {
@@ -155,6 +190,7 @@ public sealed class Input
 
     public void FingerMove(long finger, Vector2 position)
     {
+        LastEventAt = stage.Now;
         if (!fingers.TryGetValue(finger, out var before))
         {
             return;
@@ -174,6 +210,7 @@ public sealed class Input
 
     public void FingerUp(long finger, Vector2 position)
     {
+        LastEventAt = stage.Now;
         if (fingers.Remove(finger) && fingers.Count == 0)
         {
             PointerUp(position);
@@ -182,6 +219,7 @@ public sealed class Input
 
     public void KeyDown(Key key)
     {
+        LastEventAt = stage.Now;
         struckKeys.Add(key);
         if (heldKeys.Add(key) && key == Key.Escape)
         {
@@ -192,6 +230,7 @@ public sealed class Input
 
     public void KeyUp(Key key)
     {
+        LastEventAt = stage.Now;
         if (heldKeys.Remove(key))
         {
             stage.Scene.Tell<IKeyListener, Key>(key, static (listener, released) => listener.OnKeyReleased(released));
@@ -201,7 +240,13 @@ public sealed class Input
     internal void EndFrame()
     {
         struckKeys.Clear();
-        Hover(PointerPosition);
+
+        // Widgets may have moved under a pointer that kept still, but not while nothing changed.
+        if (lastHover != (stage.Scene, stage.Scene.Changes, PointerPosition))
+        {
+            Hover(PointerPosition);
+            lastHover = (stage.Scene, stage.Scene.Changes, PointerPosition);
+        }
     }
 
     private static Modal? LastModalIn(SceneObject parent)

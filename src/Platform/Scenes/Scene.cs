@@ -24,6 +24,9 @@ public sealed class Scene
 
     public double StartedAt { get; private set; }
 
+    /// <summary>Goes up whenever anything shown changes how it looks, so that a host can leave an unchanged frame undrawn.</summary>
+    public long Changes { get; private set; }
+
     internal bool HasStarted { get; private set; }
 
     /// <summary>The camera whose view is on screen, if any.</summary>
@@ -63,6 +66,8 @@ public sealed class Scene
         HasStarted = true;
         Root.Show();
     }
+
+    internal void MarkChanged() => Changes++;
 
     internal void Register(Camera camera) => cameras.Add(camera);
 

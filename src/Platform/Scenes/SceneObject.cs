@@ -15,33 +15,33 @@ public class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
 
     /// <summary>The place relative to the parent, y up.</summary>
-    public Vector2 Position { get; set; }
+    public Vector2 Position { get; set => Set(ref field, value); }
 
     /// <summary>The distance from the parent along the axis that points into the screen.</summary>
-    public float Z { get; set; }
+    public float Z { get; set => Set(ref field, value); }
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation { get; set => Set(ref field, value); }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale { get; set => Set(ref field, value); } = Vector2.One;
 
     /// <summary>Opacity, which the children inherit.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha { get; set => Set(ref field, value); } = 1;
 
     /// <summary>In a camera's world, higher orders are drawn later. It adds to the parent's.</summary>
-    public int Order { get; set; }
+    public int Order { get; set => Set(ref field, value); }
 
     /// <summary>The bit of a camera's culling mask that lets this object and its children through.</summary>
-    public int Layer { get; set; }
+    public int Layer { get; set => Set(ref field, value); }
 
     /// <summary>The lowest quality level at which this object is drawn.</summary>
-    public int MinQuality { get; set; }
+    public int MinQuality { get; set => Set(ref field, value); }
 
     /// <summary>When above 0, the object and its children are skipped while a circle this large is out of view.</summary>
-    public float CullRadius { get; set; }
+    public float CullRadius { get; set => Set(ref field, value); }
 
     /// <summary>Faces the viewer however the camera is tilted, and so do its children.</summary>
-    public bool Upright { get; set; }
+    public bool Upright { get; set => Set(ref field, value); }
 
     /// <summary>
     /// Whether the pictures of this object and its children are rasterised before they first show. Off for what is unlikely to
@@ -164,6 +164,25 @@ public class SceneObject
         children.RemoveRange(0, surplus);
     }
 
+    /// <summary>Tells the scene that it must be drawn again, unless this object is out of sight.</summary>
+    protected void LooksChanged()
+    {
+        if (IsShown)
+        {
+            Scene!.MarkChanged();
+        }
+    }
+
+    /// <summary>The setter of a property that the picture shows: only a new value counts as a change.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            LooksChanged();
+        }
+    }
+
     /// <summary>Joins a scene in phases, so that a starting component finds every other one published.</summary>
     internal void Enter(Scene scene)
     {
@@ -199,6 +218,7 @@ public class SceneObject
 
         // Listeners may add children or switch this object again, so the loops go by index and re-read the state.
         IsShown = shown;
+        Scene?.MarkChanged();
         for (var i = 0; i < components.Count; i++)
         {
             components[i].SetShown(IsShown);

@@ -32,6 +32,7 @@ public sealed class Slider : Widget
             if (next != field)
             {
                 field = next;
+                LooksChanged();
                 Changed?.Invoke(next);
             }
         }

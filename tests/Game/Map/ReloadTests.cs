@@ -63,6 +63,21 @@ public class ReloadTests
         string Of(List<string> looks) => looks[game.Map.cellList.IndexOf(Site())];
     }
 
+    // The store's icons stay under the label while the outpost is upgraded, and Continue draws them again.
+    [Fact]
+    public void An_outpost_being_upgraded_shows_its_store_after_Continue_as_in_play()
+    {
+        using var game = MapPlay.OnMap();
+        var name = game.Outpost(sugar: 5, protein: 6, material: 7).Name;
+        game.MapTurn();
+        game.Order(Site(), "升级", "建造");
+        Assert.Equal(TileState.OutpostUpgrading, Site().tileState);
+        Shows("label Upgrading\nOutpost\n, icons  icons/sugar icons/protein icons/material,",
+            ContinuedLooksLikePlayed(game)[game.Map.cellList.IndexOf(Site())]);
+
+        Tile Site() => game.Map.cellList.Single(cell => cell.Name == name);
+    }
+
     private static void Shows(string expected, string look) => Assert.True(look.Contains(expected, StringComparison.Ordinal), look);
 
     /// <summary>Saves and continues, and holds every hex after Continue against how it looked in play.</summary>

@@ -74,8 +74,11 @@ public class YearsEndTests
     [Fact]
     public void Rivals_go_home_alive_and_only_an_enslaved_nest_stays_in_view()
     {
-        using var game = MapPlay.OnMap(rivals: 2);
-        var (free, enslaved) = (AIController.instance.ActiveAIs[0], AIController.instance.ActiveAIs[1]);
+        // An enslaved nest keeps the cells around it in view, so the free one is taken from a rival not beside it.
+        using var game = MapPlay.OnMap(rivals: 3);
+        var rivals = AIController.instance.ActiveAIs;
+        var (free, enslaved) = rivals.SelectMany(one => rivals, (one, other) => (one, other))
+            .First(pair => pair.one != pair.other && !game.Map.GetNeighbours(pair.one.aiNest!).Contains(pair.other.aiNest!));
         free.aiNest!.Explored();
         enslaved.EnlsavedTimer = 5;
         game.Ring(0).Holding(sugar: 40).Explored().WithParty(free, 12).AISoldiersOnTile = 3;

@@ -92,6 +92,32 @@ public class NestGridTests
         Assert.Equal("top right", Passages(5, 3));
     }
 
+    [Fact]
+    public void Floors_rocks_and_passages_look_the_same_after_Continue()
+    {
+        using var game = NewNest(2, 0);
+        game.Tap(Nest.GetCell(5, 3));
+        game.Press("墓地");
+        game.Dice.Fix(0, 2, 1);
+        Finish(5, 4, fromSave: false);
+        Finish(7, 3, fromSave: false);
+        Finish(6, 2, fromSave: false);
+        var played = Pictures();
+        Assert.Contains("(5, 3) countdown 2, floor nest/rock", played.Single(cell => cell.StartsWith("(5, 3)", StringComparison.Ordinal)));
+
+        game.SaveAndContinue();
+        Assert.Equal(string.Join("\n", played), string.Join("\n", Pictures()));
+    }
+
+    /// <summary>Every cell that shows something: its countdown, floor and passages with their pictures.</summary>
+    private static List<string> Pictures()
+    {
+        static string Of(Sprite sprite) => sprite.IsShown ? $"{sprite.Picture}" : "-";
+        return [.. Nest.Grid.Cells.Where(cell => cell.BaseRoom.IsShown || cell.text_xTurns.IsShown).Select(cell =>
+            $"({cell.Point.x}, {cell.Point.y}) countdown {(cell.text_xTurns.IsShown ? cell.text_xTurns.Text : "-")}, floor {Of(cell.BaseRoom)}, "
+            + $"passages {Of(cell.LinkTop)} {Of(cell.LinkBottom)} {Of(cell.LinkLeft)} {Of(cell.LinkRight)}")];
+    }
+
     private static (bool Countdown, string Turns, bool Rock, float Highlight) Look(NestCell cell) =>
         (cell.text_xTurns.IsShown, cell.text_xTurns.Text, Art.Nest.obstacles.Contains(cell.BaseRoom.Picture) && cell.BaseRoom.IsShown, cell.Sprite.Alpha);
 

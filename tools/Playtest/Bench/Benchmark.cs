@@ -26,6 +26,7 @@ internal static class Benchmark
         {
             Pilot.SkipIntroductions(window.Stage);
             MeasureFrames(window, crowdedNest, busyMap);
+            IdleLoad.Measure(window, lateGame);
             MeasureLateGame(window, lateGame);
             Print("first_frame_ms", firstFrame);
             for (var i = 0; i < Restarts; i++)

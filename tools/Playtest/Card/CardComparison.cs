@@ -49,7 +49,7 @@ internal static unsafe class CardComparison
                     differing.Add(name);
                     difference.WriteTo(folder, name);
                 }
-            }, pilot => pilot.Host.FrameDone = () => card.Draw(pilot.Stage)).Tour();
+            }, pilot => pilot.Host.AfterFrame = () => card.Draw(pilot.Stage)).Tour();
             if (differing.Count == 0)
             {
                 Console.WriteLine("The card draws every screen as the CPU does.");
