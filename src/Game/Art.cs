@@ -196,7 +196,8 @@ public static class Art
     /// <summary>What lies over the map's cells.</summary>
     public static class Map
     {
-        public static readonly Picture[] LightBySnow = [new("map/light") { Footprint = CellShape.Rim }, .. Series("map/frost", 3, first: 1)];
+        public static readonly Picture[] LightBySnow =
+            [new("map/light") { Footprint = CellShape.Rim }, .. Series("map/frost", 3, first: 1)];
         public static readonly Picture[] Fog = Series("map/fog", 3, footprint: CellShape.Whole);
         public static readonly Picture Veil = new("map/veil") { Footprint = CellShape.Whole };
         public static readonly Picture Border = new("map/border") { Footprint = CellShape.Rim };

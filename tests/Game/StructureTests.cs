@@ -145,4 +145,22 @@ public class StructureTests
         OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
         _ => 4,
     };
+
+    /// <summary>The formatter keeps to the rest of the editor settings; this one only a check holds.</summary>
+    [Fact]
+    public void No_line_of_code_is_longer_than_the_editor_settings_allow()
+    {
+        var settings = File.ReadAllLines(Checkout.PathOf(".editorconfig"));
+        var longest = int.Parse(settings.Single(line => line.StartsWith("max_line_length", StringComparison.Ordinal)).Split('=')[1].Trim());
+        var code = new[] { "src", "tests", "tools" }
+            .SelectMany(folder => Directory.EnumerateFiles(Checkout.PathOf(folder), "*.cs", SearchOption.AllDirectories))
+            .Where(file => !file.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"))
+            .ToList();
+        Assert.NotEmpty(code);
+
+        var tooLong = code.SelectMany(file => File.ReadLines(file).Select((line, index) => (file, index, line)))
+            .Where(entry => entry.line.Length > longest)
+            .Select(entry => $"{Path.GetRelativePath(Checkout.PathOf(""), entry.file)}:{entry.index + 1}");
+        Assert.Empty(tooLong);
+    }
 }

@@ -52,8 +52,8 @@ public class ScreenTests
     private static string FirstWords(Modal modal)
     {
         var texts = Every<Label>(modal).Where(label => label.Text.Length > 0).ToList();
-        return (texts.Find(label => label.Parent is Widget { Skin: var skin } && skin == Formicary.Game.Art.Skins.Title) ?? texts.FirstOrDefault())?.Text
-            ?? modal.Name;
+        var title = texts.Find(label => label.Parent is Widget { Skin: var skin } && skin == Formicary.Game.Art.Skins.Title);
+        return (title ?? texts.FirstOrDefault())?.Text ?? modal.Name;
     }
 
     private static string? FaultOf(Widget widget)

@@ -23,7 +23,8 @@ public sealed class Shots(int width, int height, Action<Pilot, string> look, Act
 
     public void Tour()
     {
-        Action[] tours = [Menus, Tutorial, Nest, NestPanels, Orders, Outposts, Fights, Rivals, Seasons, Rewards, Endings, Extremes, Questions];
+        Action[] tours =
+            [Menus, Tutorial, Nest, NestPanels, Orders, Outposts, Fights, Rivals, Seasons, Rewards, Endings, Extremes, Questions];
         foreach (var tour in tours)
         {
             using var fresh = new Pilot(seed: 7, isNewcomer: tour == Menus);

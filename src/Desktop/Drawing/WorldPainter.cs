@@ -74,7 +74,8 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         return item switch
         {
             SpriteBatch sprites => [() => images.Get(sprites.Sheet, sprites.SpriteWidth * density)],
-            Sprite { Size: var size } sprite => Renderer.ForEachPicture(sprite, picture => images.GetCutout(picture, size * density * sprite.Detail)),
+            Sprite { Size: var size } sprite =>
+                Renderer.ForEachPicture(sprite, picture => images.GetCutout(picture, size * density * sprite.Detail)),
             _ => [],
         };
     }
@@ -90,7 +91,10 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         }
     }
 
-    /// <summary>All that the painting of the first queues reads, taken together. It must follow what <see cref="Paint(SKCanvas, in Item, in SKMatrix)"/> reads.</summary>
+    /// <summary>
+    /// All that the painting of the first queues reads, taken together. It must follow what
+    /// <see cref="Paint(SKCanvas, in Item, in SKMatrix)"/> reads.
+    /// </summary>
     private int Look(int end, in SKMatrix ground)
     {
         var look = new HashCode();

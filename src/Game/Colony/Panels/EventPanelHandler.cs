@@ -43,7 +43,9 @@ public sealed class EventPanelHandler : Controller<EventPanelHandler>
 
     private static EventPanelData eventData => gameLink.eventData;
 
-    /// <summary>The stocks that the last Continue loaded, until the next report. Not saved: a save straight after Continue is the same file.</summary>
+    /// <summary>
+    /// The stocks that the last Continue loaded, until the next report. Not saved: a save straight after Continue is the same file.
+    /// </summary>
     private (int Carbon, int Protein)? loaded;
 
     public void SeasonChange(int season)
