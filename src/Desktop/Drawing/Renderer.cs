@@ -11,6 +11,7 @@ public sealed class Renderer : IDisposable
     private readonly WorldPainter world;
     private readonly WidgetPainter widgets;
     private Task preparing = Task.CompletedTask;
+    private Renderer? successor;
 
     /// <param name="scale">The pixels per canvas unit at which the picture is sharp. At any other it is stretched.</param>
     public Renderer(float scale)
@@ -78,8 +79,33 @@ public sealed class Renderer : IDisposable
         preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// A renderer that is sharp at the stage's scale. Until its pictures are ready, in the background, this one goes on
+    /// drawing, stretched, so that a resize does not stall; the caller keeps what it is given and this one is then let go.
+    /// </summary>
+    public Renderer Rescaled(Stage stage)
+    {
+        if (successor?.Scale != stage.PixelsPerUnit)
+        {
+            successor?.Dispose();
+            successor = new Renderer(stage.PixelsPerUnit);
+            successor.Prepare(stage);
+        }
+
+        if (!successor.preparing.IsCompleted)
+        {
+            return this;
+        }
+
+        var next = successor;
+        successor = null;
+        Dispose();
+        return next;
+    }
+
     public void Dispose()
     {
+        successor?.Dispose();
         disposal.Cancel();
 
         // A picture that failed here fails again for whoever draws it, and is reported then.
