@@ -27,6 +27,13 @@ public sealed class Renderer : IDisposable
 
     public void Draw(SKCanvas canvas, Stage stage)
     {
+        // A window sized back before its new pictures were ready needs them no more, and they are many.
+        if (successor != null && stage.PixelsPerUnit == Scale)
+        {
+            Abandon(successor);
+            successor = null;
+        }
+
         var camera = stage.Scene.MainCamera;
         canvas.Clear(Brush.ToSkia(camera?.Background ?? Color.Black));
         if (camera != null)
@@ -87,7 +94,11 @@ public sealed class Renderer : IDisposable
     {
         if (successor?.Scale != stage.PixelsPerUnit)
         {
-            successor?.Dispose();
+            if (successor != null)
+            {
+                Abandon(successor);
+            }
+
             successor = new Renderer(stage.PixelsPerUnit);
             successor.Prepare(stage);
         }
@@ -120,6 +131,12 @@ public sealed class Renderer : IDisposable
     /// <summary>A job for each picture that a sprite shows or may come to show.</summary>
     internal static IEnumerable<Action> ForEachPicture(Sprite sprite, Action<Picture> prepare) =>
         sprite.Alternatives.Prepend(sprite.Picture).OfType<Picture>().Select(picture => new Action(() => prepare(picture)));
+
+    /// <summary>
+    /// Lets go of a renderer that never drew, without waiting for the picture it is rasterising. Having drawn nothing, it
+    /// holds nothing of the card's, so any thread may dispose of it.
+    /// </summary>
+    private static void Abandon(Renderer unused) => Task.Run(unused.Dispose);
 
     private static IEnumerable<SceneObject> Wanted(SceneObject root) =>
         root.IsPreparedAhead ? root.Children.SelectMany(Wanted).Prepend(root) : [];
