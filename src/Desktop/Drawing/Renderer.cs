@@ -11,6 +11,7 @@ public sealed class Renderer : IDisposable
     private readonly WorldPainter world;
     private readonly WidgetPainter widgets;
     private Task preparing = Task.CompletedTask;
+    private Renderer? successor;
 
     /// <param name="scale">The pixels per canvas unit at which the picture is sharp. At any other it is stretched.</param>
     public Renderer(float scale)
@@ -26,6 +27,13 @@ public sealed class Renderer : IDisposable
 
     public void Draw(SKCanvas canvas, Stage stage)
     {
+        // A window sized back before its new pictures were ready needs them no more, and they are many.
+        if (successor != null && stage.PixelsPerUnit == Scale)
+        {
+            Abandon(successor);
+            successor = null;
+        }
+
         var camera = stage.Scene.MainCamera;
         canvas.Clear(Brush.ToSkia(camera?.Background ?? Color.Black));
         if (camera != null)
@@ -78,8 +86,37 @@ public sealed class Renderer : IDisposable
         preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// A renderer that is sharp at the stage's scale. Until its pictures are ready, in the background, this one goes on
+    /// drawing, stretched, so that a resize does not stall; the caller keeps what it is given and this one is then let go.
+    /// </summary>
+    public Renderer Rescaled(Stage stage)
+    {
+        if (successor?.Scale != stage.PixelsPerUnit)
+        {
+            if (successor != null)
+            {
+                Abandon(successor);
+            }
+
+            successor = new Renderer(stage.PixelsPerUnit);
+            successor.Prepare(stage);
+        }
+
+        if (!successor.preparing.IsCompleted)
+        {
+            return this;
+        }
+
+        var next = successor;
+        successor = null;
+        Dispose();
+        return next;
+    }
+
     public void Dispose()
     {
+        successor?.Dispose();
         disposal.Cancel();
 
         // A picture that failed here fails again for whoever draws it, and is reported then.
@@ -94,6 +131,12 @@ public sealed class Renderer : IDisposable
     /// <summary>A job for each picture that a sprite shows or may come to show.</summary>
     internal static IEnumerable<Action> ForEachPicture(Sprite sprite, Action<Picture> prepare) =>
         sprite.Alternatives.Prepend(sprite.Picture).OfType<Picture>().Select(picture => new Action(() => prepare(picture)));
+
+    /// <summary>
+    /// Lets go of a renderer that never drew, without waiting for the picture it is rasterising. Having drawn nothing, it
+    /// holds nothing of the card's, so any thread may dispose of it.
+    /// </summary>
+    private static void Abandon(Renderer unused) => Task.Run(unused.Dispose);
 
     private static IEnumerable<SceneObject> Wanted(SceneObject root) =>
         root.IsPreparedAhead ? root.Children.SelectMany(Wanted).Prepend(root) : [];

@@ -17,10 +17,21 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     /// <summary>Beyond this much shrinking by distance, objects that can be culled are not drawn.</summary>
     private const float Horizon = 0.12f;
 
+    /// <summary>A picture of the ground is painted again over so many frames, while the one before is shown.</summary>
+    private const int Slices = 6;
+
+
     private readonly List<Item>[] queues = [.. Enumerable.Range(0, Orders).Select(_ => new List<Item>())];
     private readonly BatchBuffer batch = new();
-    private readonly CachedLayer still = new();
+    private readonly List<Item> pending = [];
+    private GroundLayer shown = new();
+    private GroundLayer painting = new();
+    private int paintedUpTo;
     private int lastLook;
+    private SKMatrix lastGround;
+    private bool isMoving;
+    private SKMatrix origin = SKMatrix.Identity;
+    private Vector2 slack;
     private Stage stage = null!;
     private Camera camera = null!;
     private Projection projection;
@@ -31,41 +42,35 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     public void Paint(SKCanvas canvas, Stage stage, Camera camera)
     {
         (this.stage, this.camera, projection) = (stage, camera, camera.Projection);
-        Gather(camera.World, new Item(camera.World, Matrix3x2.Identity, 1, OnScreen: false), 0);
+        var gpu = canvas.Context as GRContext;
+        var window = canvas.DeviceClipBounds.Size;
+
+        // On a card the ground is kept as a picture larger than the window, so what lies just outside is gathered too.
+        var margin = gpu != null ? GroundLayer.Margin(window) : default;
+        slack = new Vector2(margin.Width, margin.Height) / stage.PixelsPerUnit;
+        Gather(camera.World, new Item(camera.World, Matrix3x2.Identity, 1, OnScreen: false, Vector2.Zero), 0);
 
         var ground = GroundMatrix();
         ItemsDrawn = 0;
         var walkers = Array.FindIndex(queues, queue => queue.Exists(item => item.Node is SpriteBatch));
-        var first = 0;
-        if (canvas.Context is GRContext gpu && walkers > 0)
-        {
-            // What lies under the walking figures is kept while it stands still, which it does unless the camera moves.
-            var look = Look(walkers, ground);
-            if (look == lastLook && still.TryOpen(canvas, gpu, look, out var repaint))
-            {
-                if (repaint != null)
-                {
-                    PaintQueues(repaint, 0, walkers, ground);
-                    still.MarkAll();
-                    still.Close();
-                }
-
-                still.Draw(canvas);
-                first = walkers;
-            }
-
-            lastLook = look;
-        }
-
+        var first = gpu != null && walkers > 0 && PaintGround(canvas, gpu, walkers, ground) ? walkers : 0;
         PaintQueues(canvas, first, Orders, ground);
         foreach (var queue in queues)
         {
-            ItemsDrawn += queue.Count;
+            foreach (var item in queue)
+            {
+                ItemsDrawn += item.IsBeyond ? 0 : 1;
+            }
+
             queue.Clear();
         }
     }
 
-    public void Dispose() => still.Dispose();
+    public void Dispose()
+    {
+        shown.Dispose();
+        painting.Dispose();
+    }
 
     /// <summary>What rasterises the pictures of a world's object ahead of its first drawing.</summary>
     public IEnumerable<Action> Preparation(SceneObject item, Camera viewer, int quality)
@@ -86,19 +91,131 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         {
             foreach (var item in queues[order])
             {
-                Paint(canvas, item, ground);
+                if (!item.IsBeyond)
+                {
+                    Paint(canvas, item, ground);
+                }
             }
         }
     }
 
     /// <summary>
-    /// All that the painting of the first queues reads, taken together. It must follow what
+    /// Draws what lies under the walking figures from a picture of it where one will do, and says whether it did. While the
+    /// camera moves, the picture is moved with it, and a new one is painted a slice a frame when it stops, is stretched too
+    /// far or nears its edge. What is not moving is painted again at once when it has looked the same for two frames.
+    /// </summary>
+    private bool PaintGround(SKCanvas canvas, GRContext gpu, int walkers, in SKMatrix ground)
+    {
+        var window = canvas.DeviceClipBounds.Size;
+        isMoving = ground != lastGround;
+        lastGround = ground;
+
+        // What is in view changes as the camera moves, so the looks are compared only while it rests.
+        var look = isMoving ? 0 : Look(walkers);
+        var isSettled = !isMoving && look == lastLook;
+        lastLook = look;
+        if (pending.Count > 0 && !isMoving && painting.Look != look)
+        {
+            pending.Clear();
+        }
+
+        PaintSlice();
+        if (shown.IsReady && shown.Look == look && shown.Ground == ground)
+        {
+            shown.Draw(canvas, ground);
+            return true;
+        }
+
+        // A picture from before the camera moved stands in until the new one is ready, but not for a change of what it shows.
+        var canStandIn = shown.Covers(ground, window) && (isMoving || shown.Ground != ground);
+        var isWorn = !canStandIn || !shown.Covers(ground, window, slack: 0.5f) || shown.IsBlurredAt(ground);
+        if (pending.Count == 0 && (isMoving ? isWorn : isSettled))
+        {
+            StartSlices(gpu, window, walkers, ground, isMoving ? Look(walkers) : look);
+            if (!isMoving && !canStandIn)
+            {
+                // Nothing stands in for it, so it is painted whole.
+                while (pending.Count > 0)
+                {
+                    PaintSlice();
+                }
+            }
+        }
+
+        if (shown.IsReady && shown.Look == look && shown.Ground == ground)
+        {
+            shown.Draw(canvas, ground);
+            return true;
+        }
+
+        if (canStandIn)
+        {
+            shown.Draw(canvas, ground);
+        }
+
+        return canStandIn;
+    }
+
+    private void StartSlices(GRContext gpu, SKSizeI window, int walkers, in SKMatrix ground, int look)
+    {
+        if (painting.Begin(gpu, window, ground, look) == null)
+        {
+            return;
+        }
+
+        paintedUpTo = 0;
+        for (var order = 0; order < walkers; order++)
+        {
+            pending.AddRange(queues[order]);
+        }
+
+        // An empty ground is still a picture.
+        if (pending.Count == 0)
+        {
+            painting.End();
+            (shown, painting) = (painting, shown);
+        }
+    }
+
+    /// <summary>Paints the next share of the objects onto the picture in progress, and shows it once it is whole.</summary>
+    private void PaintSlice()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        var canvas = painting.Canvas;
+        origin = painting.Origin;
+        var end = Math.Min(pending.Count, paintedUpTo + ((pending.Count + Slices - 1) / Slices));
+        var ground = painting.Ground;
+        for (; paintedUpTo < end; paintedUpTo++)
+        {
+            Paint(canvas, pending[paintedUpTo], ground);
+        }
+
+        origin = SKMatrix.Identity;
+        if (paintedUpTo == pending.Count)
+        {
+            pending.Clear();
+            painting.End();
+            (shown, painting) = (painting, shown);
+
+            // A camera at rest needs no second picture, and it is large.
+            if (!isMoving)
+            {
+                painting.Dispose();
+            }
+        }
+    }
+
+    /// <summary>
+    /// All that the painting of the first queues reads, the camera aside, taken together. It must follow what
     /// <see cref="Paint(SKCanvas, in Item, in SKMatrix)"/> reads.
     /// </summary>
-    private int Look(int end, in SKMatrix ground)
+    private int Look(int end)
     {
         var look = new HashCode();
-        look.Add(ground);
         look.Add(stage.Quality);
         look.Add(stage.CanvasSize);
         look.Add(stage.PixelsPerUnit);
@@ -107,7 +224,16 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
             foreach (var item in queues[order])
             {
                 look.Add(item.Node);
-                look.Add(item.Matrix);
+                if (item.OnScreen)
+                {
+                    look.Add(item.Place);
+                    look.Add(LocalMatrix(item.Node));
+                }
+                else
+                {
+                    look.Add(item.Matrix);
+                }
+
                 look.Add(item.Alpha);
                 look.Add(Looks.Of((Widget)item.Node));
             }
@@ -139,22 +265,34 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
             return;
         }
 
-        var item = new Item(node, LocalMatrix(node) * parent.Matrix, parent.Alpha * node.Alpha, parent.OnScreen);
+        var item = new Item(node, LocalMatrix(node) * parent.Matrix, parent.Alpha * node.Alpha, parent.OnScreen, parent.Place);
         var place = new Vector2(item.Matrix.M31, -item.Matrix.M32);
-        if (node.CullRadius > 0 && !IsInView(place, node.CullRadius))
+        if (node.CullRadius > 0 && !IsInView(place, node.CullRadius, Vector2.Zero))
         {
-            return;
+            if (slack == Vector2.Zero || !IsInView(place, node.CullRadius, slack))
+            {
+                return;
+            }
+
+            item = item with { IsBeyond = true };
         }
 
         if (node.Upright && !item.OnScreen)
         {
-            item = item with { Matrix = Matrix3x2.CreateScale(node.Scale) * UprightMatrix(place), OnScreen = true };
+            item = item with { Matrix = Matrix3x2.CreateScale(node.Scale) * UprightMatrix(place), OnScreen = true, Place = place };
         }
 
         order += node.Order;
-        if (node is Sprite { Picture: not null, Color.A: > 0 } or Label or SpriteBatch or Widget { Fill.A: > 0 } && !IsOffScreen(item))
+        if (node is Sprite { Picture: not null, Color.A: > 0 } or Label or SpriteBatch or Widget { Fill.A: > 0 })
         {
-            queues[order].Add(item);
+            if (!IsOffScreen(item, Vector2.Zero))
+            {
+                queues[order].Add(item);
+            }
+            else if (slack != Vector2.Zero && !IsOffScreen(item, slack))
+            {
+                queues[order].Add(item with { IsBeyond = true });
+            }
         }
 
         for (var i = 0; node is not SpriteBatch && i < node.Children.Count; i++)
@@ -167,7 +305,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     /// A cell's culling circle lets its signs in while they still lie off screen, and each would cost a draw all the same.
     /// So each upright widget is looked at by itself, with room for a label's backing.
     /// </summary>
-    private bool IsOffScreen(in Item item)
+    private bool IsOffScreen(in Item item, Vector2 beyond)
     {
         if (!item.OnScreen || item.Node is not Widget widget)
         {
@@ -179,13 +317,16 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
             : new Vector2(widget.Width ?? 0, widget.Height ?? 0);
         var reach = size * MathF.Abs(item.Matrix.M22);
         var (center, screen) = (item.Matrix.Translation, stage.CanvasSize * stage.PixelsPerUnit);
-        return center.X + reach.X < 0 || center.Y + reach.Y < 0 || center.X - reach.X > screen.X || center.Y - reach.Y > screen.Y;
+        beyond *= stage.PixelsPerUnit;
+        return center.X + reach.X < -beyond.X || center.Y + reach.Y < -beyond.Y
+            || center.X - reach.X > screen.X + beyond.X || center.Y - reach.Y > screen.Y + beyond.Y;
     }
 
-    private bool IsInView(Vector2 place, float radius)
+    /// <param name="beyond">How far past the edges of the canvas counts as in view.</param>
+    private bool IsInView(Vector2 place, float radius, Vector2 beyond)
     {
         var zoom = projection.ScaleAt(place);
-        var view = new Rect(Vector2.Zero, stage.CanvasSize).Shrink(new Vector2(-radius * zoom));
+        var view = new Rect(Vector2.Zero, stage.CanvasSize).Shrink(-beyond - new Vector2(radius * zoom));
         return zoom > Horizon * camera.ArtScale && view.Contains(projection.ToCanvas(place));
     }
 
@@ -219,13 +360,13 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         var m = item.Matrix;
         if (item.Node is Label label)
         {
-            canvas.ResetMatrix();
+            canvas.SetMatrix(origin);
             brush.Write(canvas, label, m.Translation, label.Layout.Size.X * m.M22, m.M22, item.Alpha);
             return;
         }
 
         var own = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        var matrix = item.OnScreen ? own : ground.PreConcat(own);
+        var matrix = origin.PreConcat(item.OnScreen ? own : ground.PreConcat(own));
         canvas.SetMatrix(in matrix);
         var density = Density(camera, stage.Quality);
         if (item.Node is SpriteBatch sprites)
@@ -248,5 +389,8 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     }
 
     /// <param name="OnScreen">The matrix leads to pixels, not to the ground.</param>
-    private readonly record struct Item(SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen);
+    /// <param name="Place">Where on the ground an object that stands upright stands.</param>
+    /// <param name="IsBeyond">It lies outside the window, but within what a picture of the ground holds.</param>
+    private readonly record struct Item(
+        SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen, Vector2 Place, bool IsBeyond = false);
 }

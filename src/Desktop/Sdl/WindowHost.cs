@@ -34,6 +34,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private Scene? shown;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
+    private bool isGarbageDue;
 
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     public WindowHost(string dataFolder, ILog log, bool vsync = true)
@@ -166,17 +167,22 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         var before = Stage.PixelsPerUnit;
         Stage.Resize(width, height);
         lastResize = Stage.PixelsPerUnit == before ? lastResize : lastFrame;
-        var isStale = renderer == null || (renderer.Scale != Stage.PixelsPerUnit && lastFrame - lastResize > SettlingTime);
-        if (!always && !isStale && !Stage.Redraws.AreDue)
+        // A renderer at another scale goes on drawing, stretched, until the one for the new scale is prepared.
+        var isRescaling = renderer != null && renderer.Scale != Stage.PixelsPerUnit && lastFrame - lastResize > SettlingTime;
+        if (!always && renderer != null && !isRescaling && !Stage.Redraws.AreDue)
         {
             // The last frame drawn may still be waiting to be shown.
             surface.ShowWaitingFrame();
             return;
         }
 
-        if (isStale)
+        if (isRescaling)
         {
-            renderer?.Dispose();
+            renderer = renderer!.Rescaled(Stage);
+        }
+
+        if (renderer == null)
+        {
             renderer = new Renderer(Stage.PixelsPerUnit);
 
             // A scene not yet shown is prepared once it is.
@@ -196,6 +202,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.ShowWaitingFrame();
             OnSceneShown(renderer);
         }
+        else if (isGarbageDue)
+        {
+            // The scene before is old garbage, which would otherwise lie about for a long time. Collecting it takes a
+            // frame of its own, so that the new scene's first frame is not held up.
+            isGarbageDue = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            surface.Trim();
+            NativeHeap.GiveBackFreedMemory();
+        }
     }
 
     /// <summary>What can wait until a new scene is on screen.</summary>
@@ -211,11 +226,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         shown = Stage.Scene;
         painter.Prepare(Stage);
-
-        // The scene before is old garbage, which would otherwise lie about for a long time.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        surface.Trim();
-        NativeHeap.GiveBackFreedMemory();
+        isGarbageDue = true;
     }
 
     private void SetIcon()

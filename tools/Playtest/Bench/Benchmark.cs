@@ -11,6 +11,8 @@ internal static class Benchmark
     private const int Repeats = 60;
     private const int Restarts = 20;
     private const int Launches = 7;
+    private const int Width = 1280;
+    private const int Height = 720;
 
     /// <summary>Long enough for the art to be prepared and the hot code to be optimised.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
@@ -25,9 +27,11 @@ internal static class Benchmark
         using (var window = new WindowHost(folder, log, vsync: false))
         {
             Pilot.SkipIntroductions(window.Stage);
+            var floor = Floor.Measure(Width, Height, Frames, WarmUp / 2);
             MeasureFrames(window, crowdedNest, busyMap);
             IdleLoad.Measure(window, lateGame);
             MeasureLateGame(window, lateGame);
+            MeasureWaits(window, lateGame);
             Print("first_frame_ms", firstFrame);
             for (var i = 0; i < Restarts; i++)
             {
@@ -35,6 +39,14 @@ internal static class Benchmark
             }
 
             Print("memory_mb", Environment.WorkingSet / 1024.0 / 1024);
+
+            // A window this large is measured last, so that its memory does not count above.
+            Waits.Resize(2 * Width, 2 * Height);
+            var largeFloor = Floor.Measure(2 * Width, 2 * Height, Frames, WarmUp / 2);
+            MeasureMotion(window, crowdedNest, busyMap, "_1440");
+            Waits.Resize(Width, Height);
+            Print("floor_ms", floor);
+            Print("floor_1440_ms", largeFloor);
         }
 
         Directory.Delete(folder, recursive: true);
@@ -55,6 +67,22 @@ internal static class Benchmark
         stage.Input.Wheel(stage.CanvasSize / 2, -20);
         var nest = Steady(window.Frame);
         Print("nest_frame_ms", nest.Milliseconds);
+        var (zoom, map) = MeasureMotion(window, crowdedNest, busyMap, "");
+        Print("frame_alloc_bytes", Math.Max(nest.Bytes, Math.Max(zoom.Bytes, map.Bytes)));
+    }
+
+    /// <summary>The crowded nest zooming in and out without rest, and the busy map panning round while tilted.</summary>
+    private static (Timings Zoom, Timings Map) MeasureMotion(WindowHost window, byte[] crowdedNest, byte[] busyMap, string suffix)
+    {
+        var stage = window.Stage;
+        Load(window, crowdedNest);
+        var zoom = Steady(() =>
+        {
+            var camera = (OrthographicCamera)stage.Scene.MainCamera!;
+            camera.Size = float.Lerp(PinchZoom.zoomMin, PinchZoom.zoomMax, (1 + MathF.Sin((float)Time.Now * 3)) / 2);
+            window.Frame();
+        });
+        Print($"nest_zoom{suffix}_ms", zoom.Milliseconds);
 
         Load(window, busyMap);
         BackToNest.instance.GoToMap();
@@ -65,8 +93,14 @@ internal static class Benchmark
             RTS_NewSyntaxe.Pan(stage.Scene.MainCamera!, new Vector2(cos, sin) * 600 * Time.Delta);
             window.Frame();
         });
-        Print("map_frame_ms", map.Milliseconds);
-        Print("frame_alloc_bytes", Math.Max(nest.Bytes, map.Bytes));
+        Print($"map_frame{suffix}_ms", map.Milliseconds);
+        if (suffix.Length == 0)
+        {
+            Print("nest_zoom_p99_ms", zoom.P99);
+            Print("map_frame_p99_ms", map.P99);
+        }
+
+        return (zoom, map);
     }
 
     private static void MeasureLateGame(WindowHost window, byte[] lateGame)
@@ -87,6 +121,44 @@ internal static class Benchmark
         byte[] bytes = [];
         Print("save_ms", Median(Repeats, () => Milliseconds(() => bytes = SaveFormat.Write(SaveValues.Snapshot()))));
         Print("load_ms", Median(Repeats, () => Milliseconds(() => SaveFormat.Read(new MemoryStream(bytes)))));
+    }
+
+    private static void MeasureWaits(WindowHost window, byte[] lateGame)
+    {
+        var waits = new Waits(window);
+        var played = 0;
+        Print("played_turn_ms", Median(Repeats / 3, () =>
+        {
+            if (played++ % 3 == 0)
+            {
+                Load(window, lateGame);
+                Settle(window);
+            }
+
+            return waits.PlayTurn();
+        }));
+
+        File.WriteAllBytes(SaveLoad.FilePath, lateGame);
+        Print("continue_ms", Median(Restarts / 2, () =>
+        {
+            Quit.Restart();
+            Settle(window);
+            return waits.Continue();
+        }));
+
+        waits.Session();
+        Print("longest_frame_ms", waits.Longest.Milliseconds);
+        Console.Error.WriteLine($"The longest frames came at: {waits.Worst}.");
+    }
+
+    /// <summary>Lets what a new scene prepares in the background finish, as it does while a player looks.</summary>
+    private static void Settle(WindowHost window)
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(1);)
+        {
+            window.Frame();
+            Thread.Sleep(10);
+        }
     }
 
     /// <summary>Sets a game up on the headless host, with seeded dice.</summary>
@@ -110,7 +182,7 @@ internal static class Benchmark
         window.Frame();
     }
 
-    private static (double Milliseconds, double Bytes) Steady(Action frame)
+    private static Timings Steady(Action frame)
     {
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUp;)
         {
@@ -119,8 +191,9 @@ internal static class Benchmark
 
         // The bytes are a mean, since a median would hide what is allocated only now and then.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var time = Median(Frames, () => Milliseconds(frame));
-        return (time, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames);
+        var times = Enumerable.Range(0, Frames).Select(_ => Milliseconds(frame)).Order().ToList();
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        return new Timings(times[Frames / 2], times[Frames * 99 / 100], bytes);
     }
 
     private static double Milliseconds(Action work)
@@ -135,4 +208,7 @@ internal static class Benchmark
 
     private static void Print(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
+
+    /// <param name="P99">The time that all but one frame in a hundred stay within.</param>
+    private readonly record struct Timings(double Milliseconds, double P99, double Bytes);
 }

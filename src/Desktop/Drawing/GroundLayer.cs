@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Formicary.Desktop.Drawing;
+
+/// <summary>
+/// A picture of what lies under a world's walking figures, a little larger than the window. While the camera moves, the
+/// picture is moved and stretched with it, which costs one copy, and a new one is painted a few objects at a time.
+/// </summary>
+internal sealed class GroundLayer : IDisposable
+{
+    /// <summary>The picture reaches past each edge of the window by this share of its size, so that a pan shows no gap.</summary>
+    public const float MarginShare = 1 / 5f;
+
+    /// <summary>Stretched further than this, the picture looks blurred and is painted again.</summary>
+    private const float Sharpest = 1.2f;
+
+    private SKSurface? surface;
+    private SKImage? picture;
+    private SKMatrix ground;
+    private SKMatrix origin;
+    private SKSizeI screen;
+
+    /// <summary>What the objects painted on the layer looked like, the camera aside.</summary>
+    public int Look { get; private set; }
+
+    public bool IsReady => picture != null;
+
+    public SKMatrix Ground => ground;
+
+    /// <summary>Where a picture that was begun is painted.</summary>
+    public SKCanvas Canvas => surface!.Canvas;
+
+    /// <summary>The pixels beyond each edge of a window of this size that a layer holds.</summary>
+    public static SKSizeI Margin(SKSizeI screen) =>
+        new((int)MathF.Ceiling(screen.Width * MarginShare), (int)MathF.Ceiling(screen.Height * MarginShare));
+
+    /// <summary>Starts a new picture, seen as the ground matrix sees it. Paint with <see cref="Origin"/> before all else.</summary>
+    /// <returns>Null when the card gives no layer.</returns>
+    public SKCanvas? Begin(GRContext gpu, SKSizeI screen, in SKMatrix ground, int look)
+    {
+        var margin = Margin(screen);
+        var size = new SKSizeI(screen.Width + 2 * margin.Width, screen.Height + 2 * margin.Height);
+        if (surface == null || this.screen != screen)
+        {
+            Dispose();
+            surface = SKSurface.Create(gpu, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            this.screen = screen;
+        }
+
+        // While a picture of the surface lives, painting would first copy the whole surface.
+        picture?.Dispose();
+        picture = null;
+        if (surface == null)
+        {
+            return null;
+        }
+
+        (this.ground, Look) = (ground, look);
+        origin = SKMatrix.CreateTranslation(margin.Width, margin.Height);
+        surface.Canvas.ResetMatrix();
+        surface.Canvas.Clear(SKColors.Transparent);
+        return surface.Canvas;
+    }
+
+    /// <summary>What the painting on the layer must start from, in place of the identity.</summary>
+    public SKMatrix Origin => origin;
+
+    public void End() => picture = surface!.Snapshot();
+
+    /// <summary>Whether the picture, moved to where this ground matrix puts it, covers the whole window.</summary>
+    /// <param name="slack">The share of the margin that must be left over.</param>
+    public bool Covers(in SKMatrix now, SKSizeI window, float slack = 0)
+    {
+        if (picture == null || window != screen || !Onto(now).TryInvert(out var back))
+        {
+            return false;
+        }
+
+        var margin = Margin(screen);
+        var (x, y) = (margin.Width * slack, margin.Height * slack);
+        var bounds = SKRect.Create(picture.Width, picture.Height);
+        return bounds.Contains(back.MapPoint(-x, -y)) && bounds.Contains(back.MapPoint(screen.Width + x, -y))
+            && bounds.Contains(back.MapPoint(-x, screen.Height + y)) && bounds.Contains(back.MapPoint(screen.Width + x, screen.Height + y));
+    }
+
+    /// <summary>Whether the picture would be stretched so far, in the middle of the window, that it looks blurred.</summary>
+    public bool IsBlurredAt(in SKMatrix now)
+    {
+        var onto = Onto(now);
+        var middle = origin.MapPoint(screen.Width / 2f, screen.Height / 2f);
+        var (centre, across, down) = (onto.MapPoint(middle), onto.MapPoint(middle.X + 1, middle.Y), onto.MapPoint(middle.X, middle.Y + 1));
+        var (a, b) = (across - centre, down - centre);
+        return MathF.Abs((a.X * b.Y) - (a.Y * b.X)) > Sharpest * Sharpest;
+    }
+
+    /// <summary>Draws the picture where the ground matrix puts it now.</summary>
+    public void Draw(SKCanvas canvas, in SKMatrix now)
+    {
+        var onto = Onto(now);
+        canvas.SetMatrix(in onto);
+        var isCopy = onto is { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+        canvas.DrawImage(picture, 0, 0, isCopy ? SKSamplingOptions.Default : Brush.Smooth);
+    }
+
+    public void Dispose()
+    {
+        picture?.Dispose();
+        surface?.Dispose();
+        (picture, surface) = (null, null);
+    }
+
+    /// <summary>From the layer's pixels to the window's, with the ground as it is now.</summary>
+    private SKMatrix Onto(in SKMatrix now) => now == ground || !ground.TryInvert(out var inverse)
+        ? origin.Invert()
+        : now.PreConcat(inverse).PreConcat(origin.Invert());
+}
