@@ -196,7 +196,8 @@ public static class Art
     /// <summary>What lies over the map's cells.</summary>
     public static class Map
     {
-        public static readonly Picture[] LightBySnow = [new("map/light") { Footprint = CellShape.Rim }, .. Series("map/frost", 3, first: 1)];
+        public static readonly Picture[] LightBySnow =
+            [new("map/light") { Footprint = CellShape.Rim }, .. Series("map/frost", 3, first: 1)];
         public static readonly Picture[] Fog = Series("map/fog", 3, footprint: CellShape.Whole);
         public static readonly Picture Veil = new("map/veil") { Footprint = CellShape.Whole };
         public static readonly Picture Border = new("map/border") { Footprint = CellShape.Rim };
@@ -240,16 +241,16 @@ public static class Art
     }
 
     /// <summary>Whole illustrations.</summary>
-    public static class Scenes
+    public static class Illustrations
     {
-        public static readonly Picture Title = new("scenes/title");
-        public static readonly Picture Win = new("scenes/win");
-        public static readonly Picture GameOver = new("scenes/game-over");
-        public static readonly Picture Flight = new("scenes/flight");
-        public static readonly Picture Maintenance = new("scenes/maintenance");
-        public static readonly Picture Market = new("scenes/market");
-        public static readonly Picture Trail = new("scenes/trail");
-        public static readonly Picture[] Facts = Series("scenes/fact", 6);
+        public static readonly Picture Title = new("illustrations/title");
+        public static readonly Picture Win = new("illustrations/win");
+        public static readonly Picture GameOver = new("illustrations/game-over");
+        public static readonly Picture Flight = new("illustrations/flight");
+        public static readonly Picture Maintenance = new("illustrations/maintenance");
+        public static readonly Picture Market = new("illustrations/market");
+        public static readonly Picture Trail = new("illustrations/trail");
+        public static readonly Picture[] Facts = Series("illustrations/fact", 6);
         public static readonly Picture[] Seasons = [.. Enumerable.Range(0, Season.Steps).Select(i => new Picture($"seasons/{i:00}"))];
     }
 

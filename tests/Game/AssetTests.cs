@@ -75,7 +75,8 @@ public class AssetTests
     {
         var sides = Enumerable.Range(0, 3).Select(i => (From: triangle[i], To: triangle[(i + 1) % 3])).ToList();
         var turns = sides.Select(side => Cross(side.To - side.From, point - side.From)).ToList();
-        return turns.All(turn => turn >= 0) || turns.All(turn => turn <= 0) || sides.Any(side => Distance(side.From, side.To, point) <= reach);
+        return turns.All(turn => turn >= 0) || turns.All(turn => turn <= 0)
+            || sides.Any(side => Distance(side.From, side.To, point) <= reach);
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

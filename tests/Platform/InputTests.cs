@@ -133,7 +133,16 @@ public sealed class InputTests : IDisposable
     [InlineData(true, new float[] { 15, 14, 10 })]
     public void A_slider_follows_the_pointer_in_whole_steps_and_stops_at_its_end(bool reversed, float[] expected)
     {
-        var slider = new Slider { Width = 100, Height = 20, Min = 10, Max = 20, WholeNumbers = true, Interactable = true, Reversed = reversed };
+        var slider = new Slider
+        {
+            Width = 100,
+            Height = 20,
+            Min = 10,
+            Max = 20,
+            WholeNumbers = true,
+            Interactable = true,
+            Reversed = reversed,
+        };
         var values = new List<float>();
         slider.Changed += values.Add;
         Show(slider);

@@ -47,7 +47,8 @@ public class RedrawTests
         hidden.Add(new Label("新"));
         Assert.Equal(changes, scene.Changes);
 
-        foreach (var step in new Action[] { hidden.Show, () => hidden.Add(new Label("新")), () => hidden.DestroyChildren(1), hidden.Destroy })
+        Action[] steps = [hidden.Show, () => hidden.Add(new Label("新")), () => hidden.DestroyChildren(1), hidden.Destroy];
+        foreach (var step in steps)
         {
             step();
             Assert.True(scene.Changes > changes);

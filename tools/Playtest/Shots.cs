@@ -23,7 +23,8 @@ public sealed class Shots(int width, int height, Action<Pilot, string> look, Act
 
     public void Tour()
     {
-        Action[] tours = [Menus, Tutorial, Nest, NestPanels, Orders, Outposts, Fights, Rivals, Seasons, Rewards, Endings, Extremes];
+        Action[] tours =
+            [Menus, Tutorial, Nest, NestPanels, Orders, Outposts, Fights, Rivals, Seasons, Rewards, Endings, Extremes, Questions];
         foreach (var tour in tours)
         {
             using var fresh = new Pilot(seed: 7, isNewcomer: tour == Menus);
@@ -308,5 +309,32 @@ public sealed class Shots(int width, int height, Action<Pilot, string> look, Act
         GUILink.guiLink.ShowErrorMessage(Notice.Protein);
         GUILink.guiLink.ShowErrorMessage(Notice.RivalsFighting);
         Shoot("two-notices");
+    }
+
+    /// <summary>The questions asked before what cannot be undone, and the notice while a new quality is applied.</summary>
+    private void Questions()
+    {
+        Thrive(rivals: 3);
+        Visit("ask-regicide", "淘汰", "结束游戏");
+        pilot.Host.Strike(Key.Escape);
+        Visit("ask-restart", "菜单", "重新开始");
+        pilot.Host.Strike(Key.Escape);
+        pilot.Press("菜单");
+        pilot.Press("设置");
+        pilot.Press("简单");
+        Shoot("quality-notice", wait: 0.5);
+        pilot.Host.Wait(1);
+        pilot.Host.Strike(Key.Escape);
+        pilot.Host.Strike(Key.Escape);
+
+        var rival = AIController.instance.ActiveAIs[0];
+        var nest = rival.aiNest!.Explored();
+        pilot.Map.GetNeighbours(nest).ForEach(tile => tile.Explored());
+        pilot.NextTurn(2);
+        rival.attackTimer = AINestPopUp.TurnsOfSlavery;
+        pilot.Tap(nest);
+        pilot.Host.Wait(1);
+        Visit("ask-take-food", "抢夺食物");
+        Visit("ask-destroy", "摧毁蚁群");
     }
 }

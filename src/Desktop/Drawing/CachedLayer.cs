@@ -23,7 +23,9 @@ internal sealed class CachedLayer : IDisposable
 
     /// <summary>Makes the layer ready to be drawn, and says whether it must first be painted again.</summary>
     /// <param name="look">Changes whenever anything painted changes.</param>
-    /// <param name="repaint">Where to paint, marking each rectangle painted, then to <see cref="Close"/>; null when the layer still holds.</param>
+    /// <param name="repaint">
+    /// Where to paint, marking each rectangle painted, then to <see cref="Close"/>; null when the layer still holds.
+    /// </param>
     /// <returns>False when the card gives no layer, so that the caller paints straight onto the canvas.</returns>
     public bool TryOpen(SKCanvas canvas, GRContext gpu, int look, out SKCanvas? repaint)
     {

@@ -79,7 +79,8 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         return item switch
         {
             SpriteBatch sprites => [() => images.Get(sprites.Sheet, sprites.SpriteWidth * density)],
-            Sprite { Size: var size } sprite => Renderer.ForEachPicture(sprite, picture => images.GetCutout(picture, size * density * sprite.Detail)),
+            Sprite { Size: var size } sprite =>
+                Renderer.ForEachPicture(sprite, picture => images.GetCutout(picture, size * density * sprite.Detail)),
             _ => [],
         };
     }
@@ -390,5 +391,6 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     /// <param name="OnScreen">The matrix leads to pixels, not to the ground.</param>
     /// <param name="Place">Where on the ground an object that stands upright stands.</param>
     /// <param name="IsBeyond">It lies outside the window, but within what a picture of the ground holds.</param>
-    private readonly record struct Item(SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen, Vector2 Place, bool IsBeyond = false);
+    private readonly record struct Item(
+        SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen, Vector2 Place, bool IsBeyond = false);
 }

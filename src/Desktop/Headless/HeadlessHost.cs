@@ -1,5 +1,5 @@
 using Formicary.Desktop.Drawing;
-using Formicary.Game.Scenes;
+using Formicary.Screens;
 
 namespace Formicary.Desktop.Headless;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Formicary.Desktop.Drawing;
 using Formicary.Game;
-using Formicary.Game.Scenes;
+using Formicary.Screens;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;

@@ -24,6 +24,7 @@ public sealed class GUILink : Controller<GUILink>
 
     public required Label eventDescribtion { get; init; }
     public required SceneObject eventPanel { get; init; }
+    /// <summary>The notice popup's controller, <see cref="ErrorPopUpControl"/>.</summary>
     public required ErrorPopUpControl errorMessageHandler { get; init; }
 
     public required SceneObject holdsBuildButtons { get; init; }
@@ -66,6 +67,7 @@ public sealed class GUILink : Controller<GUILink>
 
     public Label releaseDroneButtonText => releaseDroneButton.Caption;
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic gameLogic => GameLogic.instance;
 
     /// <summary>Builds a new game or restores the saved one. A save that cannot be used leaves the menu as it is.</summary>

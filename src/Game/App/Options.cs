@@ -1,6 +1,8 @@
 namespace Formicary.Game.App;
 
-/// <summary>The settings panel: two volumes and the quality level, kept in the preferences.</summary>
+/// <summary>
+/// The settings panel: two volumes and the quality level, kept in the preferences. Its screen is built by <c>OptionsBuilder</c>.
+/// </summary>
 public sealed class Options : Controller<Options>
 {
     private const float QualityDelay = 1;
@@ -39,11 +41,15 @@ public sealed class Options : Controller<Options>
         MarkLevel(preferences.GetInt(PreferenceKeys.Quality, Stage.Current.Quality));
     }
 
+    /// <summary>The quality level marked as the one in use.</summary>
+    public int LevelInUse { get; private set; } = -1;
+
     /// <summary>The level in use is the one that cannot be pressed.</summary>
     private void MarkLevel(int level)
     {
         if (level is >= 0 and <= Stage.BestQuality)
         {
+            LevelInUse = level;
             q_simpel.Interactable = level != 0;
             q_medium.Interactable = level != 1;
             q_good.Interactable = level != 2;

@@ -59,13 +59,13 @@ public sealed partial class GameLogic
         WorkerAnts -= Serve(ref sugar, eaters, WorkerRation);
         foreach (var (task, ration) in TaskMeals)
         {
-            if (IsRunning(task) && sugar < TaskRation)
+            if (IsSwitchedOn(task) && sugar < TaskRation)
             {
                 NestMaintenance(task);
                 WorkerAnts -= Serve(ref sugar, TaskCrew, ration);
                 eaters += TaskCrew;
             }
-            else if (IsRunning(task))
+            else if (IsSwitchedOn(task))
             {
                 sugar -= TaskRation;
             }

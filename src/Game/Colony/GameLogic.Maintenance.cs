@@ -82,11 +82,13 @@ public sealed partial class GameLogic
         static string Status(bool isRunning) => isRunning ? "工作中" : "派遣";
     }
 
-    private bool IsRunning(MaintenanceTask task) => task switch
+    /// <summary>Whether a task runs, or hibernation is planned.</summary>
+    public bool IsSwitchedOn(MaintenanceTask task) => task switch
     {
         MaintenanceTask.Repair => NM_repair,
         MaintenanceTask.Remove => NM_remove,
-        _ => NM_expand,
+        MaintenanceTask.Expand => NM_expand,
+        _ => NM_hibernate,
     };
 
     private void Toggle(ref bool isRunning)

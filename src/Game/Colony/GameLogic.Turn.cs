@@ -11,6 +11,7 @@ public sealed partial class GameLogic
 
     public IReadOnlyList<SceneObject> seasons => seasonGroup.Children;
 
+    /// <summary>The map's controller, <see cref="MapLogic"/>, not the grid builder that its name suggests.</summary>
     private static MapLogic gridLink => MapLogic.instance;
 
     /// <summary>Ends the turn. A game over on the way does not stop it, since a revive plays on from the result.</summary>

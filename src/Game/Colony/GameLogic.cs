@@ -170,6 +170,7 @@ public sealed partial class GameLogic : Controller<GameLogic>
 
     public int ConstructionMaterialMax { get => Effective(constructionMaterialMax); set => constructionMaterialMax = value; }
 
+    /// <summary>The registry of shared screen objects, <see cref="GUILink"/>.</summary>
     private static GUILink guiLink => GUILink.guiLink;
 
     /// <summary>Brings every label and button in step. The order decides which tutorial opens when several are due.</summary>

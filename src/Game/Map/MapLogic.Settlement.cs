@@ -94,7 +94,8 @@ public sealed partial class MapLogic
             Announce(TileNews.DoneHarvesting, tile);
         }
 
-        // A mushroom's sugar only measures the work of digging it out.
+        // A mushroom's sugar only measures the work of digging it out, and is not credited while the mushroom is there. On the
+        // last dig the mushroom has just been taken, so that dig's sugar is credited.
         colony.Collect(tile.TileHasMushroom ? 0 : sugar, protein);
         colony.ConstructionMaterial += material;
         tile.ShowTileText(isFinished ? TileTexts.Cleaned : TileTexts.Harvesting);

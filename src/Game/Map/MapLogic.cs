@@ -38,14 +38,18 @@ public sealed partial class MapLogic : Controller<MapLogic>
     public required Label antsOnTileText { get; init; }
     public required SceneObject seasonWarning { get; init; }
     public required Label seasonWarningText { get; init; }
+    /// <summary>The explore panel's controller, <see cref="ExploreHandler"/>.</summary>
     public required ExploreHandler linkToExplorePopUp { get; init; }
+    /// <summary>The harvest panel's controller, <see cref="HarvestPopup"/>.</summary>
     public required HarvestPopup linkToHarvestPopUp { get; init; }
 
     /// <summary>The tile that the open panel works on.</summary>
     public Tile? SelectedTile { get; set; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
+    /// <summary>The map's builder, <see cref="GridBuilder"/>, which holds the tiles.</summary>
     private static GridBuilder grid => GridBuilder.instance;
 
     public void UnlockMap() => lockDownMap = false;

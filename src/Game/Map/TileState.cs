@@ -1,6 +1,9 @@
 namespace Formicary.Game.Map;
 
-/// <summary>What a cell is and what is going on there. The values are saved; three of them are never entered.</summary>
+/// <summary>
+/// What a cell is and what is going on there. The values are saved, so the three that the game never enters (<see cref="HasLost"/>,
+/// <see cref="Scouting"/> and <see cref="AINestReturning"/>) keep their places and the numbers of those after them.
+/// </summary>
 public enum TileState
 {
     /// <summary>Under fog.</summary>
@@ -14,8 +17,12 @@ public enum TileState
     Fighting,
     Discovering,
     Depleted,
+
+    /// <summary>Never entered.</summary>
     HasLost,
     Returning,
+
+    /// <summary>Never entered: scouts are held by the map, not by a cell.</summary>
     Scouting,
 
     /// <summary>A rival's nest under fog.</summary>
@@ -24,6 +31,8 @@ public enum TileState
     AINestexplored,
     AINestFight,
     AINestDestroyed,
+
+    /// <summary>Never entered.</summary>
     AINestReturning,
     ScaringAway,
     Capturing,

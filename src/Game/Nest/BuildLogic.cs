@@ -1,6 +1,8 @@
 namespace Formicary.Game.Nest;
 
-/// <summary>Construction orders, the work of finished rooms, and the nest's decay.</summary>
+/// <summary>
+/// Construction orders, the work of finished rooms, and the nest's decay. Its screen is built by <c>BuildLogicBuilder</c>.
+/// </summary>
 public sealed class BuildLogic : Controller<BuildLogic>
 {
     private const int ScorePerRoom = 25;
@@ -25,8 +27,10 @@ public sealed class BuildLogic : Controller<BuildLogic>
     /// <summary>Each room takes a turn longer than the one before.</summary>
     public int TurnsForNextRoom => roomCounter + 2;
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic gameLink => GameLogic.instance;
 
+    /// <summary>The nest grid's controller, <see cref="BuildingGridLogic"/>.</summary>
     private static BuildingGridLogic buildingGridLogic => BuildingGridLogic.buildGridLogic;
 
     /// <summary>Orders a room for the cell that was tapped, or says what is short.</summary>

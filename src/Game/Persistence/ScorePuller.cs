@@ -1,6 +1,8 @@
 namespace Formicary.Game.Persistence;
 
-/// <summary>Writes the score on its label when that is shown, and may enter it in the top five.</summary>
+/// <summary>
+/// Writes the score on its label when that is shown, and may enter it in the top five. Its screen is built by <c>GameOverMenuBuilder</c>.
+/// </summary>
 public sealed class ScorePuller(bool savingEnabled = true) : Component
 {
     protected override void OnShown()

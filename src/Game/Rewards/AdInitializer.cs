@@ -1,6 +1,8 @@
 namespace Formicary.Game.Rewards;
 
-/// <summary>Asks once for consent, and starts the library when there is an answer.</summary>
+/// <summary>
+/// Asks once for consent, and starts the library when there is an answer. Its screen is built by <c>AdLibraryBuilder</c>.
+/// </summary>
 public sealed class AdInitializer : Controller<AdInitializer>
 {
     public required SceneObject gdprPanel { get; init; }

@@ -2,7 +2,7 @@ namespace Formicary.Game.Rewards;
 
 /// <summary>
 /// Stands where an advertising network would, offline: an interstitial is a card with a fact about ants, and a
-/// rewarded video is a card that runs for five seconds.
+/// rewarded video is a card that runs for five seconds. Its screen is built by <c>AdLibraryBuilder</c>.
 /// </summary>
 public sealed class AdLibrary : Controller<AdLibrary>, IFrameListener
 {

@@ -27,6 +27,7 @@ public sealed class AdManager : AdFrontEnd<AdManager>
     /// <summary>How many results have been shown, so that only the timer of the last one hides them.</summary>
     private int resultsShown;
 
+    /// <summary>The stand-in advertising service, <see cref="AdLibrary"/>.</summary>
     private static AdLibrary library => AdLibrary.instance;
 
     public void ShowAd() => RequestInterstitial(Pause, () => library.IsReady, () => library.ShowInterstitial(InterstitialClosed));

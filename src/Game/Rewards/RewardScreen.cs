@@ -1,6 +1,6 @@
 namespace Formicary.Game.Rewards;
 
-/// <summary>The shop.</summary>
+/// <summary>The shop. Its screen is built by <c>RewardScreenBuilder</c>.</summary>
 public sealed class RewardScreen : Controller<RewardScreen>, IFrameListener
 {
     public static readonly IReadOnlyDictionary<ShopItem, Picture> rewardSprites = new Dictionary<ShopItem, Picture>

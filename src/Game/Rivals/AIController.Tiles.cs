@@ -33,7 +33,7 @@ public sealed partial class AIController
             return;
         }
 
-        if (player.turn >= Season.LateWinter)
+        if (colony.turn >= Season.LateWinter)
         {
             EndParty(tile, TileState.HasFood, TileTexts.ContentName);
         }
@@ -75,7 +75,7 @@ public sealed partial class AIController
     private static int EndRaid(Tile tile)
     {
         var killed = Dice.Range(0, tile.WorkersOnTile / 10);
-        player.DeadWorkerAnts += killed;
+        colony.DeadWorkerAnts += killed;
         tile.WorkersOnTile -= killed;
         tile.SendAntsHome();
         tile.BecomeFoodOrDepleted();

@@ -15,29 +15,30 @@ public sealed partial class AIController
     /// <summary>One unit of sugar feeds this many ants, and each missing unit kills as many.</summary>
     private const int AntsPerSugar = 3;
 
-    private static GameLogic player => GameLogic.instance;
+    /// <summary>The player's colony, <see cref="GameLogic"/>, whose counters the rivals raid.</summary>
+    private static GameLogic colony => GameLogic.instance;
 
     public void AITurn()
     {
         var raidReport = AITurnOnTiles();
-        player.eventOverride += raidReport;
+        colony.eventOverride += raidReport;
         var toBeKilledAIs = new List<AI>();
-        foreach (var colony in ActiveAIs)
+        foreach (var rival in ActiveAIs)
         {
-            Plan(colony);
-            if (FeedAIAnts(colony))
+            Plan(rival);
+            if (FeedAIAnts(rival))
             {
-                toBeKilledAIs.Add(colony);
+                toBeKilledAIs.Add(rival);
             }
-            else if (colony.enslavedTimer > 0)
+            else if (rival.enslavedTimer > 0)
             {
-                PayTribute(colony);
+                PayTribute(rival);
             }
 
-            colony.HatchAnts();
-            colony.attackTimer -= colony.attackTimer >= 1 ? 1 : 0;
-            colony.SpawnDroneNest();
-            colony.Threat--;
+            rival.HatchAnts();
+            rival.attackTimer -= rival.attackTimer >= 1 ? 1 : 0;
+            rival.SpawnDroneNest();
+            rival.Threat--;
         }
 
         toBeKilledAIs.ForEach(DestroyAI);
@@ -141,58 +142,58 @@ public sealed partial class AIController
     public bool BreakFreeFromBeingEnslaved()
     {
         var breaksFree = Dice.Range(1, 101) <= 10;
-        player.eventOverride += breaksFree ? "\n<color=Red>一个蚁群背叛了你!</color>" : "";
+        colony.eventOverride += breaksFree ? "\n<color=Red>一个蚁群背叛了你!</color>" : "";
         return breaksFree;
     }
 
-    private static void Occupy(Tile tile, AI colony)
+    private static void Occupy(Tile tile, AI rival)
     {
-        (tile.AiID, tile.AIColor, tile.EnemyDifficulty) = (colony.id, colony.colorIndex, colony.aiDifficulty);
+        (tile.AiID, tile.AIColor, tile.EnemyDifficulty) = (rival.id, rival.colorIndex, rival.aiDifficulty);
         (tile.RandomFactor, tile.TileHasAIAnts) = (0, true);
     }
 
-    private void Plan(AI colony)
+    private void Plan(AI rival)
     {
-        if (player.turn == Season.EarlySpring)
+        if (colony.turn == Season.EarlySpring)
         {
-            colony.CalculatePlayerPotential();
-            if (player.YearCounter >= 1 && player.YearCounter % 2 == 0)
+            rival.CalculatePlayerPotential();
+            if (colony.YearCounter >= 1 && colony.YearCounter % 2 == 0)
             {
-                colony.BuildRandomRoom();
+                rival.BuildRandomRoom();
             }
         }
 
-        for (var trips = Season.IsGrowing(player.turn) ? Math.Max(1, colony.totalWorkers / WorkersPerTrip) : 0; trips > 0; trips--)
+        for (var trips = Season.IsGrowing(colony.turn) ? Math.Max(1, rival.totalWorkers / WorkersPerTrip) : 0; trips > 0; trips--)
         {
-            if (colony.chd >= colony.SugarWanted)
+            if (rival.chd >= rival.SugarWanted)
             {
-                if (colony.prot < EnoughProtein)
+                if (rival.prot < EnoughProtein)
                 {
-                    Harvest(colony, mode: false);
+                    Harvest(rival, mode: false);
                 }
             }
-            else if (Harvest(colony, mode: true) > maxDistanceForSoldiers && colony.enslavedTimer == 0)
+            else if (Harvest(rival, mode: true) > maxDistanceForSoldiers && rival.enslavedTimer == 0)
             {
-                Fight(colony);
+                Fight(rival);
             }
         }
     }
 
-    private void PayTribute(AI colony)
+    private void PayTribute(AI rival)
     {
-        colony.PerTurnCHDIncome = Math.Max(0, colony.perturnCHD / TributeShare);
-        colony.PerTurnProtIncome = Math.Max(0, colony.perturnProt / TributeShare);
-        player.Collect(colony.PerTurnCHDIncome, colony.PerTurnProtIncome);
-        Log.Info($"Tribute: {colony.PerTurnCHDIncome + colony.PerTurnProtIncome}");
-        colony.perturnCHD = colony.perturnProt = 0;
-        if (colony.enslavedTimer >= 2)
+        rival.PerTurnCHDIncome = Math.Max(0, rival.perturnCHD / TributeShare);
+        rival.PerTurnProtIncome = Math.Max(0, rival.perturnProt / TributeShare);
+        colony.Collect(rival.PerTurnCHDIncome, rival.PerTurnProtIncome);
+        Log.Info($"Tribute: {rival.PerTurnCHDIncome + rival.PerTurnProtIncome}");
+        rival.perturnCHD = rival.perturnProt = 0;
+        if (rival.enslavedTimer >= 2)
         {
-            colony.enslavedTimer--;
+            rival.enslavedTimer--;
         }
         else if (BreakFreeFromBeingEnslaved())
         {
-            colony.enslavedTimer = 0;
-            colony.aiNest?.ChangeTileText(colony.aiName + TileTexts.Colony, 0);
+            rival.enslavedTimer = 0;
+            rival.aiNest?.ChangeTileText(rival.aiName + TileTexts.Colony, 0);
         }
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class AIController : Controller<AIController>
     /// <summary>The colour of each colony's labels, by its colour index.</summary>
     public required IReadOnlyList<Color> antColors { get; init; }
 
+    /// <summary>The map's builder, <see cref="GridBuilder"/>, which holds the tiles.</summary>
     private static GridBuilder grid => GridBuilder.instance;
 
     public bool CheckIFIDExists(int id) => ActiveAIs.Concat(newAIs).Any(colony => colony.id == id);

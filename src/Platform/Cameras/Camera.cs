@@ -18,7 +18,7 @@ public abstract class Camera : SceneObject
     /// <summary>The point of the world that is seen at a point of the canvas.</summary>
     public abstract Vector2 ToWorld(Vector2 canvasPoint);
 
-    /// <summary>The line of sight through a point of the canvas.</summary>
+    /// <summary>The line of sight through a point of the canvas, for the unplaced physics.</summary>
     public abstract Ray RayThrough(Vector2 canvasPoint);
 
     protected static Vector2 CanvasCenter => Stage.Current.CanvasSize / 2;

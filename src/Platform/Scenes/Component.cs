@@ -49,6 +49,7 @@ public abstract class Component
 public abstract class Controller<T> : Component, IPublished
     where T : Controller<T>
 {
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Every controller's established name for it.")]
     public static T instance => Scene.Current.Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} here.");
 }
 

@@ -27,7 +27,7 @@ public interface IKeyListener : IListener
     void OnKeyReleased(Key key);
 }
 
-/// <summary>Hears that the app is about to exit.</summary>
+/// <summary>Hears that the app is about to exit. Only an unplaced component listens; the stage tells it all the same.</summary>
 public interface IQuitListener : IListener
 {
     void OnQuit();

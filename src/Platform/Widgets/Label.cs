@@ -15,8 +15,15 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
     /// <summary>Where a short line stands: 0 at the left, 0.5 in the middle, 1 at the right.</summary>
     public float Align { get; init; } = 0.5f;
 
-    /// <summary>A rim round the letters, for text over pictures.</summary>
-    public Color Outline { get; set => Set(ref field, value); }
+    /// <summary>A rim round the letters, for text over pictures. It follows the colour where <see cref="OutlineFor"/> says how.</summary>
+    public Color Outline
+    {
+        get => OutlineFor?.Invoke(Color) ?? field;
+        set => Set(ref field, value);
+    }
+
+    /// <summary>The rim for each colour of the letters, for a text whose colour the rules change.</summary>
+    public Func<Color, Color>? OutlineFor { get; init; }
 
     /// <summary>A rounded backing behind each line of a centred text, for pictures too busy for a rim alone.</summary>
     public Color Highlight { get; init; }

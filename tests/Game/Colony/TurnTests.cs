@@ -68,7 +68,8 @@ public class TurnTests
         Assert.Equal("001112223330", seasons);
         Assert.True(depths.Count == 3 && depths[0] < depths[1] && depths[1] < depths[2], string.Join(", ", depths));
 
-        static IEnumerable<SceneObject> Descendants(SceneObject parent) => parent.Children.SelectMany(child => Descendants(child).Prepend(child));
+        static IEnumerable<SceneObject> Descendants(SceneObject parent) =>
+            parent.Children.SelectMany(child => Descendants(child).Prepend(child));
     }
 
     [Fact]

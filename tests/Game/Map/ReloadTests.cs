@@ -21,14 +21,17 @@ public class ReloadTests
 
         var looks = ContinuedLooksLikePlayed(game);
 
-        Shows("icon Soldier, border Yellow, label Spider!\n, icons  icons/insect, fight sign True", looks[game.Map.cellList.IndexOf(game.Ring(1))]);
+        Shows("icon Soldier, border Yellow, label Spider!\n, icons  icons/insect, fight sign True", LookOf(game.Ring(1)));
         Assert.Equal((5, 10), (game.Ring(0).Spawner.PartySize, WorkersTop.instance.activeWorkers.Count));
         var rebuilt = game.Map.cellList.Single(cell => cell.Name == outpost);
         Assert.Equal(6, rebuilt.Spawner.Shuttles);
         var water = game.Map.cellList.First(cell => cell.biomeNumber == Biome.Water);
-        Assert.All([rebuilt, game.Ring(0), game.Ring(1), game.Ring(3), game.Ring(4)], busy => Assert.Equal(Color.Yellow, busy.border.Color));
+        Assert.All(
+            [rebuilt, game.Ring(0), game.Ring(1), game.Ring(3), game.Ring(4)], busy => Assert.Equal(Color.Yellow, busy.border.Color));
         Assert.All([water, game.Ring(2), game.Map.startTile], idle => Assert.Equal(MapLogic.antColor, idle.border.Color));
-        Shows("fog False, veil False, icon Worker, border Yellow, label 收割\n, icons 30 icons/sugar", looks[game.Map.cellList.IndexOf(game.Ring(0))]);
+        Shows("fog False, veil False, icon Worker, border Yellow, label 收割\n, icons 30 icons/sugar", LookOf(game.Ring(0)));
+
+        string LookOf(Tile tile) => looks[game.Map.cellList.IndexOf(tile)];
     }
 
     // An outpost through its whole life, saved and continued at every step: building, the year's end, collecting,
@@ -99,7 +102,8 @@ public class ReloadTests
         + $"fight sign {cell.fightSign.Active}, scouts' mark {cell.scoutMark.Active}";
 
     private static string Icons(TileTextManager label) => !label.Active ? ""
-        : $"{(label.tmpRes.Active ? label.tmpRes.Text : "")} {string.Join(' ', label.Icons.Children.OfType<Sprite>().Select(icon => icon.Picture))}";
+        : $"{(label.tmpRes.Active ? label.tmpRes.Text : "")} "
+          + string.Join(' ', label.Icons.Children.OfType<Sprite>().Select(icon => icon.Picture));
 
     private static string IconName(Picture? icon) =>
         icon == Art.Icons.Worker ? "Worker" : icon == Art.Icons.Soldier ? "Soldier" : icon?.ToString() ?? "none";

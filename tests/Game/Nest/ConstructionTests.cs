@@ -1,4 +1,5 @@
 using Formicary.Game;
+using Formicary.Game.Unplaced;
 using static Formicary.Tests.Game.Colony.Readings;
 
 namespace Formicary.Tests.Game.Nest;

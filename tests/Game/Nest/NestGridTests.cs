@@ -114,12 +114,14 @@ public class NestGridTests
     {
         static string Of(Sprite sprite) => sprite.IsShown ? $"{sprite.Picture}" : "-";
         return [.. Nest.Grid.Cells.Where(cell => cell.BaseRoom.IsShown || cell.text_xTurns.IsShown).Select(cell =>
-            $"({cell.Point.x}, {cell.Point.y}) countdown {(cell.text_xTurns.IsShown ? cell.text_xTurns.Text : "-")}, floor {Of(cell.BaseRoom)}, "
+            $"({cell.Point.x}, {cell.Point.y}) countdown {(cell.text_xTurns.IsShown ? cell.text_xTurns.Text : "-")}, "
+            + $"floor {Of(cell.BaseRoom)}, "
             + $"passages {Of(cell.LinkTop)} {Of(cell.LinkBottom)} {Of(cell.LinkLeft)} {Of(cell.LinkRight)}")];
     }
 
     private static (bool Countdown, string Turns, bool Rock, float Highlight) Look(NestCell cell) =>
-        (cell.text_xTurns.IsShown, cell.text_xTurns.Text, Art.Nest.obstacles.Contains(cell.BaseRoom.Picture) && cell.BaseRoom.IsShown, cell.Sprite.Alpha);
+        (cell.text_xTurns.IsShown, cell.text_xTurns.Text, Art.Nest.obstacles.Contains(cell.BaseRoom.Picture) && cell.BaseRoom.IsShown,
+            cell.Sprite.Alpha);
 
     private static Pilot NewNest(int firstRoll, int secondRoll)
     {

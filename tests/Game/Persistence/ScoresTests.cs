@@ -1,3 +1,4 @@
+using Formicary.Game.Unplaced;
 namespace Formicary.Tests.Game.Persistence;
 
 public class ScoresTests

@@ -31,19 +31,19 @@ public class AdvertisingTests
     {
         using var game = Pilot.QuietGame();
         var pictures = new Dictionary<string, Picture?>();
-        for (var fact = 0; fact < Art.Scenes.Facts.Length; fact++)
+        for (var fact = 0; fact < Art.Illustrations.Facts.Length; fact++)
         {
-            game.Dice.Fix(0, Art.Scenes.Facts.Length, fact);
+            game.Dice.Fix(0, Art.Illustrations.Facts.Length, fact);
             AdLibrary.instance.ShowInterstitial(null);
             game.Idle(0);
             var card = Pilot.Shown(game.Stage.Scene.Canvas).ToList();
             var text = card.OfType<Label>().MaxBy(label => label.Text.Length)!.Text;
-            pictures[text] = card.OfType<Sprite>().Single(sprite => Art.Scenes.Facts.Contains(sprite.Picture)).Picture;
+            pictures[text] = card.OfType<Sprite>().Single(sprite => Art.Illustrations.Facts.Contains(sprite.Picture)).Picture;
             game.Press("继续");
         }
 
-        Assert.Equal(Art.Scenes.Facts.Length, pictures.Count);
-        Assert.Equal(Art.Scenes.Facts.ToHashSet<Picture?>(), pictures.Values.ToHashSet());
+        Assert.Equal(Art.Illustrations.Facts.Length, pictures.Count);
+        Assert.Equal(Art.Illustrations.Facts.ToHashSet<Picture?>(), pictures.Values.ToHashSet());
     }
 
     [Fact]

@@ -40,7 +40,8 @@ internal static unsafe class Floor
         var window = SDL_CreateWindow("floor", width, height, flags);
         var gl = SDL_GL_CreateContext(window);
         SDL_GL_SetSwapInterval(0);
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions =
+            GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         using var skia = GRContext.CreateGl(functions);
         using var target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, 0x8058));
         using var surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -18,7 +18,8 @@ internal sealed unsafe class Waits(WindowHost window)
     public (string Moment, double Milliseconds) Longest => frames.MaxBy(frame => frame.Milliseconds);
 
     /// <summary>The longest few, to say what stalls.</summary>
-    public string Worst => string.Join(", ", frames.OrderByDescending(frame => frame.Milliseconds).Take(6).Select(frame => $"{frame.Moment} {frame.Milliseconds:0}"));
+    public string Worst => string.Join(
+        ", ", frames.OrderByDescending(frame => frame.Milliseconds).Take(6).Select(frame => $"{frame.Moment} {frame.Milliseconds:0}"));
 
     /// <summary>From the click on the button to the end of the first frame that shows the next turn.</summary>
     public double PlayTurn()

@@ -56,7 +56,9 @@ internal static unsafe class CardComparison
                 return 0;
             }
 
-            Console.Error.WriteLine($"The card draws these screens differently: {string.Join(", ", differing)}. Both pictures and their difference are in {folder}");
+            Console.Error.WriteLine(
+                $"The card draws these screens differently: {string.Join(", ", differing)}. "
+                + $"Both pictures and their difference are in {folder}");
             return 1;
         }
         finally

@@ -28,7 +28,7 @@ internal sealed class Likeness
         Add("rooms", nest.MBs.DistinctBy(room => (room.mbPoint, room.roomType)));
         Add("free cells", string.Join(", ", nest.Grid.Cells.Where(cell => cell.IsBuildable).Select(cell => (cell.Point.x, cell.Point.y))));
         Add("building sites", string.Join(", ", nest.Grid.Cells.Where(cell => cell.text_xTurns.IsShown)
-            .Select(cell => (cell.Point.x, cell.Point.y, cell.text_xTurns.Text, cell.Sprite.Alpha, cell.BaseRoom.IsShown ? cell.BaseRoom.Picture : null))));
+            .Select(cell => (cell.Point.x, cell.Point.y, cell.text_xTurns.Text, cell.Sprite.Alpha, Floor(cell)))));
         Add("rivals", AIController.instance.ActiveAIs);
         Add("rival nests", AIController.instance.ActiveAIs.Select(rival => rival.aiNest?.Name));
         foreach (var tile in pilot.Map.cellList)
@@ -40,6 +40,8 @@ internal sealed class Likeness
             Add(subject, tile.tileState == TileState.Home ? null : Look(tile));
         }
     }
+
+    private static Picture? Floor(NestCell cell) => cell.BaseRoom.IsShown ? cell.BaseRoom.Picture : null;
 
     public string? DifferenceTo(Likeness other)
     {

@@ -22,7 +22,7 @@ public enum Notice
     Coins,
 }
 
-/// <summary>The popup that shows a notice and closes by itself.</summary>
+/// <summary>The popup that shows a notice and closes by itself. Its screen is built by <c>ErrorPopUpControlBuilder</c>.</summary>
 public sealed class ErrorPopUpControl : Component
 {
     private const float Seconds = 2;

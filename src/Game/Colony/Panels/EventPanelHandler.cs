@@ -27,7 +27,9 @@ public enum BuildNews
     OutpostUpgraded = 8,
 }
 
-/// <summary>The report of the last turn: season, construction, stores and deaths.</summary>
+/// <summary>
+/// The report of the last turn: season, construction, stores and deaths. Its screen is built by <c>EventPanelHandlerBuilder</c>.
+/// </summary>
 public sealed class EventPanelHandler : Controller<EventPanelHandler>
 {
     public required Label seasonText { get; init; }
@@ -36,11 +38,14 @@ public sealed class EventPanelHandler : Controller<EventPanelHandler>
     public required Label droneSwarmText { get; init; }
     public required Label frozenAnts { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic gameLink => GameLogic.instance;
 
     private static EventPanelData eventData => gameLink.eventData;
 
-    /// <summary>The stocks that the last Continue loaded, until the next report. Not saved: a save straight after Continue is the same file.</summary>
+    /// <summary>
+    /// The stocks that the last Continue loaded, until the next report. Not saved: a save straight after Continue is the same file.
+    /// </summary>
     private (int Carbon, int Protein)? loaded;
 
     public void SeasonChange(int season)

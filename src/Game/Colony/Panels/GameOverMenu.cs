@@ -1,6 +1,8 @@
 namespace Formicary.Game.Colony;
 
-/// <summary>The buttons of the game-over screen, which offer one revive a game.</summary>
+/// <summary>
+/// The buttons of the game-over screen, which offer one revive a game. Its screen is built by <c>GameOverMenuBuilder</c>.
+/// </summary>
 public sealed class GameOverMenu : Controller<GameOverMenu>
 {
     public required SceneObject reviveButton { get; init; }

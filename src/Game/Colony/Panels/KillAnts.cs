@@ -10,7 +10,7 @@ public enum Cull
     Queen,
 }
 
-/// <summary>The cull panel: fewer mouths to feed, or an end to the game.</summary>
+/// <summary>The cull panel: fewer mouths to feed, or an end to the game. Its screen is built by <c>KillAntsBuilder</c>.</summary>
 public sealed class KillAnts : Controller<KillAnts>
 {
     public required Button killWorker { get; init; }
@@ -18,6 +18,7 @@ public sealed class KillAnts : Controller<KillAnts>
     public required Button killDrone { get; init; }
     public required Button killLarva { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     public void Kill(Cull type)

@@ -1,6 +1,8 @@
 namespace Formicary.Game.Colony;
 
-/// <summary>Shows what a drone flight would come to, and offers it until late summer.</summary>
+/// <summary>
+/// Shows what a drone flight would come to, and offers it until late summer. Its screen is built by <c>NestDronePanelBuilder</c>.
+/// </summary>
 public sealed class NestDronePanel : Controller<NestDronePanel>
 {
     public required Label outcome_Stage1 { get; init; }

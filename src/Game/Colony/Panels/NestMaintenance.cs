@@ -1,6 +1,6 @@
 namespace Formicary.Game.Colony;
 
-/// <summary>The maintenance panel.</summary>
+/// <summary>The maintenance panel. Its screen is built by <c>NestMaintenanceBuilder</c>.</summary>
 public sealed class NestMaintenance : Controller<NestMaintenance>
 {
     /// <summary>Turns for as long as it is shown.</summary>

@@ -1,6 +1,9 @@
 namespace Formicary.Game.Colony;
 
-/// <summary>Shows each tutorial screen once, the first time its place is reached, and never two at a time.</summary>
+/// <summary>
+/// Shows each tutorial screen once, the first time its place is reached, and never two at a time. Its screen is built by
+/// <c>TutorialControlBuilder</c>.
+/// </summary>
 public sealed class TutorialControl : Controller<TutorialControl>
 {
     public bool tilewasHarvested;

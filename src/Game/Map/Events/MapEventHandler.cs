@@ -1,6 +1,9 @@
 namespace Formicary.Game.Map;
 
-/// <summary>The list of what happened on the map in the last turn. It slides in from the left edge.</summary>
+/// <summary>
+/// The list of what happened on the map in the last turn. It slides in from the left edge. Its screen is built by
+/// <c>MapEventHandlerBuilder</c>.
+/// </summary>
 public sealed class MapEventHandler : Controller<MapEventHandler>, IFrameListener
 {
     public const float RowHeight = 60;

@@ -5,6 +5,7 @@ public sealed class MapMovement : Walker, IFrameListener
 {
     private const float duration = 4;
 
+    /// <summary>The map's builder, <see cref="GridBuilder"/>, which holds the tiles.</summary>
     private readonly GridBuilder grid = GridBuilder.instance;
     private Vector2 nest;
     private Vector2 target;

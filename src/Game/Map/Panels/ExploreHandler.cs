@@ -3,7 +3,10 @@ namespace Formicary.Game.Map;
 /// <summary>One expected resource: its icon and name, its percentage and a bar.</summary>
 public sealed record ResourceSlot(SceneObject Slot, Sprite resIcon, Label Word, Label Text, Slider bar);
 
-/// <summary>Shows what a tile is expected to hold and offers to explore it. The outpost panel has one for its surroundings.</summary>
+/// <summary>
+/// Shows what a tile is expected to hold and offers to explore it. The outpost panel has one for its surroundings. Its screen is built by
+/// <c>ExploreHandlerBuilder</c>.
+/// </summary>
 public sealed class ExploreHandler : Component
 {
     /// <summary>Where the slots' background stands on the explore panel, and how high on the outpost panel.</summary>

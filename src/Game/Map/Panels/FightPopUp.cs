@@ -1,6 +1,6 @@
 namespace Formicary.Game.Map;
 
-/// <summary>Chooses how many soldiers go against the insects on a tile.</summary>
+/// <summary>Chooses how many soldiers go against the insects on a tile. Its screen is built by <c>FightPopUpBuilder</c>.</summary>
 public sealed class FightPopUp : AttackPanel<FightPopUp>
 {
     public required Button sendButton { get; init; }

@@ -1,6 +1,9 @@
 namespace Formicary.Game.Map;
 
-/// <summary>Chooses how many workers go to empty a tile or an outpost's store, and says how long they would take.</summary>
+/// <summary>
+/// Chooses how many workers go to empty a tile or an outpost's store, and says how long they would take. Its screen is built by
+/// <c>HarvestPopupBuilder</c>.
+/// </summary>
 public sealed class HarvestPopup : Component
 {
     private const int UsualParty = 10;

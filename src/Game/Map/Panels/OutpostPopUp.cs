@@ -16,7 +16,9 @@ public sealed record StockDisplay(SceneObject Group, Label Amount)
     public void Show(int amount) => (Group.Active, Amount.Text) = (amount > 0, amount.Text());
 }
 
-/// <summary>Builds an outpost on a depleted tile, or runs the one that stands there.</summary>
+/// <summary>
+/// Builds an outpost on a depleted tile, or runs the one that stands there. Its screen is built by <c>OutpostPopUpBuilder</c>.
+/// </summary>
 public sealed class OutpostPopUp : Controller<OutpostPopUp>
 {
     /// <summary>The workers that building or upgrading uses up.</summary>
@@ -48,9 +50,12 @@ public sealed class OutpostPopUp : Controller<OutpostPopUp>
     public required Button collectButton { get; init; }
     public required Label maxStorage { get; init; }
     public required Label turnsuntilharvest { get; init; }
+    /// <summary>The harvest panel's controller, <see cref="HarvestPopup"/>, which sends the collectors.</summary>
     public required HarvestPopup harvestpopup { get; init; }
+    /// <summary>This panel's own <see cref="ExploreHandler"/>, for what the site around the outpost holds.</summary>
     public required ExploreHandler localHandler { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     private Button sendToHarvestButton => harvestpopup.sendButton;

@@ -1,6 +1,6 @@
 namespace Formicary.Game.Map;
 
-/// <summary>Chooses the size of a scouting group. Ten scouts never miss.</summary>
+/// <summary>Chooses the size of a scouting group. Ten scouts never miss. Its screen is built by <c>ScoutPopUpBuilder</c>.</summary>
 public sealed class ScoutPopUp : Controller<ScoutPopUp>
 {
     private const int UsualGroup = 5;

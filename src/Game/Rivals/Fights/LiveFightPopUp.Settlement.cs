@@ -8,6 +8,7 @@ public sealed partial class LiveFightPopUp
     /// <summary>The turns for which a beaten colony is at the player's mercy.</summary>
     private const int VictoryWindow = 3;
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     private void ApplyEnemyLosses(Tile tile, Forces left)

@@ -10,7 +10,10 @@ public enum FightResult
     Flight,
 }
 
-/// <summary>The animated fight. Its end is known from the start; fleeing stops the losses part of the way there.</summary>
+/// <summary>
+/// The animated fight. Its end is known from the start; fleeing stops the losses part of the way there. Its screen is built by
+/// <c>LiveFightPopUpBuilder</c>.
+/// </summary>
 public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameListener
 {
     private const float PrefightPhase = 0.3f;
@@ -27,6 +30,7 @@ public sealed partial class LiveFightPopUp : Controller<LiveFightPopUp>, IFrameL
 
     /// <summary>How far the fight has come, from 0 to 1.</summary>
     private float current;
+    /// <summary>The rival nest panel's controller, <see cref="AINestPopUp"/>, while the fight is against a nest.</summary>
     private AINestPopUp? linkToNest;
     private AI? currentAI;
 

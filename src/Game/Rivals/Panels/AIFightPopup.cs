@@ -1,6 +1,9 @@
 namespace Formicary.Game.Rivals;
 
-/// <summary>The three orders against a rival's harvest party: scare it away, capture from it, or attack it.</summary>
+/// <summary>
+/// The three orders against a rival's harvest party: scare it away, capture from it, or attack it. Its screen is built by
+/// <c>AIFightPopupBuilder</c>.
+/// </summary>
 public sealed class AIFightPopup : AttackPanel<AIFightPopup>
 {
     public const int CaptureThreat = 15;
@@ -24,6 +27,7 @@ public sealed class AIFightPopup : AttackPanel<AIFightPopup>
     public required Button cap_SendAnts { get; init; }
     public required Button kill_sendSoldiers { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     private int Scarers => Math.Max(1, PartySize / 5);

@@ -1,6 +1,9 @@
 namespace Formicary.Game.Rivals;
 
-/// <summary>A look into a rival's nest, the order to attack it, and the three things a victory allows.</summary>
+/// <summary>
+/// A look into a rival's nest, the order to attack it, and the three things a victory allows. Its screen is built by
+/// <c>AINestPopUpBuilder</c>.
+/// </summary>
 public sealed class AINestPopUp : AttackPanel<AINestPopUp>
 {
     public const int AttackThreat = 100;
@@ -42,6 +45,7 @@ public sealed class AINestPopUp : AttackPanel<AINestPopUp>
     public required SceneObject aiCamera { get; init; }
     public required SceneObject mapCamera { get; init; }
 
+    /// <summary>The colony's controller, <see cref="GameLogic"/>.</summary>
     private static GameLogic colony => GameLogic.instance;
 
     private Tile Tile => currentTile ?? throw new InvalidOperationException("The nest panel is not open.");

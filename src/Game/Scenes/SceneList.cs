@@ -1,7 +1,0 @@
-namespace Formicary.Game.Scenes;
-
-/// <summary>The app's scenes, in the order of <see cref="SceneIndex"/>.</summary>
-public static class SceneList
-{
-    public static readonly IReadOnlyList<Action<Scene>> All = [SplashScene.Build, GameScene.Build];
-}
