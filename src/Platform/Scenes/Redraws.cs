@@ -11,10 +11,11 @@ public sealed class Redraws
     public const double StillAfter = 1.5;
 
     /// <summary>
-    /// The frame rate while the player keeps still. It is every third frame of a 60 Hz screen, and at it the walking figures
-    /// step by a pixel or two, which still looks smooth.
+    /// The frame rate while the player keeps still. It is every fourth frame of a 60 Hz screen, so the frames fall evenly, and
+    /// at it the small walking figures step by one to three pixels, which still looks smooth. Each frame drawn costs the whole
+    /// window on a software card, so a quarter of the full rate keeps a thinking player's machine cool.
     /// </summary>
-    public const double RestingRate = 20;
+    public const double RestingRate = 15;
 
     private readonly Stage stage;
     private Scene? drawnScene;
