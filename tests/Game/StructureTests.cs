@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Text;
 
 namespace Formicary.Tests.Game;
 
@@ -145,6 +146,42 @@ public class StructureTests
         OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
         _ => 4,
     };
+
+    /// <summary>The formatter holds the code to the settings for every file; these hold the other files to them too.</summary>
+    [Fact]
+    public void Every_text_file_ends_its_lines_as_the_editor_settings_say()
+    {
+        var root = Checkout.PathOf("");
+        var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Where(file => !Path.GetRelativePath(root, file).Split(Path.DirectorySeparatorChar)
+                .Any(part => part is "bin" or "obj" or ".git" or "TestResults"))
+            .Select(file => (Name: Path.GetRelativePath(root, file).Replace('\\', '/'), Bytes: File.ReadAllBytes(file)))
+            .Where(file => file.Bytes.Length > 0 && !file.Bytes.Contains((byte)0))
+            .ToList();
+        Assert.NotEmpty(files);
+
+        var faults = files.SelectMany(file =>
+            FaultsOf(file.Name, Encoding.UTF8.GetString(file.Bytes)).Select(fault => $"{file.Name}: {fault}"));
+        Assert.Empty(faults);
+
+        static IEnumerable<string> FaultsOf(string name, string text)
+        {
+            if (text.Contains('\r'))
+            {
+                yield return "a carriage return";
+            }
+
+            if (!text.EndsWith('\n'))
+            {
+                yield return "no newline at its end";
+            }
+
+            if (name != "assets/fonts/OFL.txt" && text.Split('\n').Any(line => line.EndsWith(' ') || line.EndsWith('\t')))
+            {
+                yield return "white space at the end of a line";
+            }
+        }
+    }
 
     /// <summary>The formatter keeps to the rest of the editor settings; this one only a check holds.</summary>
     [Fact]
