@@ -24,8 +24,8 @@ public sealed class AdManager : AdFrontEnd<AdManager>
 
     private const float InfoSeconds = 2;
 
-    /// <summary>How many results have been shown, so that only the timer of the last one hides them.</summary>
-    private int resultsShown;
+    /// <summary>Hides the results a while after the last one shown.</summary>
+    private Countdown? hiding;
 
     /// <summary>The stand-in advertising service, <see cref="AdLibrary"/>.</summary>
     private static AdLibrary library => AdLibrary.instance;
@@ -111,14 +111,8 @@ public sealed class AdManager : AdFrontEnd<AdManager>
     {
         gameOverResultText.Text = watchAdResultText.Text = infoText;
         gameOverResultText.Active = watchAdResultText.Active = true;
-        var result = ++resultsShown;
-        Scene.Current.After(InfoSeconds, () =>
-        {
-            if (result == resultsShown)
-            {
-                gameOverResultText.Active = watchAdResultText.Active = false;
-            }
-        });
+        hiding ??= new Countdown(InfoSeconds, () => gameOverResultText.Active = watchAdResultText.Active = false);
+        hiding.Start();
     }
 
     public void HideBanner() => library.HideBanner();

@@ -76,11 +76,7 @@ public class NestGridTests
     [Fact]
     public void A_rock_on_a_building_site_does_not_stop_the_room()
     {
-        using var game = NewNest(2, 0);
-        game.Tap(Nest.GetCell(5, 3));
-        game.Press("墓地");
-        game.Dice.Fix(0, 2, 1);
-        Finish(5, 4, fromSave: false);
+        using var game = RockOnABuildingSite();
         Assert.Contains(Nest.MBs, record => record is { isObstacle: true, mbPoint: { x: 5, y: 3 } });
         var site = Look(Nest.GetCell(5, 3));
         Assert.Equal((true, "2", true, 0f), site);
@@ -95,11 +91,7 @@ public class NestGridTests
     [Fact]
     public void Floors_rocks_and_passages_look_the_same_after_Continue()
     {
-        using var game = NewNest(2, 0);
-        game.Tap(Nest.GetCell(5, 3));
-        game.Press("墓地");
-        game.Dice.Fix(0, 2, 1);
-        Finish(5, 4, fromSave: false);
+        using var game = RockOnABuildingSite();
         Finish(7, 3, fromSave: false);
         Finish(6, 2, fromSave: false);
         var played = Pictures();
@@ -122,6 +114,17 @@ public class NestGridTests
     private static (bool Countdown, string Turns, bool Rock, float Highlight) Look(NestCell cell) =>
         (cell.text_xTurns.IsShown, cell.text_xTurns.Text, Art.Nest.obstacles.Contains(cell.BaseRoom.Picture) && cell.BaseRoom.IsShown,
             cell.Sprite.Alpha);
+
+    /// <summary>A cemetery ordered at (5, 3), where a rock then lands, while the room at (5, 4) is finished.</summary>
+    private static Pilot RockOnABuildingSite()
+    {
+        var game = NewNest(2, 0);
+        game.Tap(Nest.GetCell(5, 3));
+        game.Press("墓地");
+        game.Dice.Fix(0, 2, 1);
+        Finish(5, 4, fromSave: false);
+        return game;
+    }
 
     private static Pilot NewNest(int firstRoll, int secondRoll)
     {

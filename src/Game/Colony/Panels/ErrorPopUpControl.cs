@@ -38,8 +38,8 @@ public sealed class ErrorPopUpControl : Component
     public required Label notEnough { get; init; }
     public required Label other { get; init; }
 
-    /// <summary>Counts the notices shown, so that a timer knows whether a later notice has taken over the popup.</summary>
-    private int shown;
+    /// <summary>Closes the popup a while after the last notice, so that a timer never cuts a later notice short.</summary>
+    private Countdown? closing;
 
     public void ShowErrorMessage(Notice type)
     {
@@ -57,13 +57,7 @@ public sealed class ErrorPopUpControl : Component
         }
 
         // A notice gets its full time to be read even when it follows another one closely.
-        var notice = ++shown;
-        Scene.Current.After(Seconds, () =>
-        {
-            if (notice == shown)
-            {
-                Owner.Active = errorMessage.Active = notEnough.Active = other.Active = false;
-            }
-        });
+        closing ??= new Countdown(Seconds, () => Owner.Active = errorMessage.Active = notEnough.Active = other.Active = false);
+        closing.Start();
     }
 }
