@@ -2,19 +2,48 @@ using SkiaSharp;
 
 namespace Formicary.Desktop.Drawing;
 
-/// <summary>Turns a sprite batch into one atlas call.</summary>
+/// <summary>Turns a sprite batch into one atlas call, and keeps the frame before's to find where its figures moved.</summary>
 internal sealed class BatchBuffer
 {
     /// <summary>Skia takes whole arrays, so they come in multiples of this and the tail is left empty.</summary>
     private const int Granule = 64;
 
-    private readonly List<(SKRect Cell, SKRotationScaleMatrix Pose, SKColor Color)> quads = [];
     private readonly Dictionary<int, (SKRect[] Cells, SKRotationScaleMatrix[] Poses, SKColor[] Colors)> arrays = [];
+    private List<Quad> quads = [];
+    private List<Quad> before = [];
+    private Atlas? atlas;
 
-    public void Draw(SKCanvas canvas, SpriteBatch batch, Atlas atlas, SKPaint paint)
+    /// <summary>Takes the batch's figures as they are now, and where on the canvas each lies.</summary>
+    /// <returns>The rectangle that holds them all.</returns>
+    public SKRect Gather(SpriteBatch batch, Atlas sheet, in SKMatrix onto)
     {
+        (quads, before, atlas) = (before, quads, sheet);
         quads.Clear();
-        Gather(batch, Matrix3x2.Identity, 1, atlas);
+        Gather(batch, Matrix3x2.Identity, 1, onto);
+        var bounds = SKRect.Empty;
+        foreach (var quad in quads)
+        {
+            bounds = bounds.IsEmpty ? quad.Bounds : SKRect.Union(bounds, quad.Bounds);
+        }
+
+        return bounds;
+    }
+
+    /// <summary>Marks where a figure is now and where it was in the frame before, for each that changed.</summary>
+    public void MarkChanges(Damage damage)
+    {
+        for (var i = 0; i < Math.Max(quads.Count, before.Count); i++)
+        {
+            if (i >= quads.Count || i >= before.Count || quads[i] != before[i])
+            {
+                MarkAt(damage, quads, i);
+                MarkAt(damage, before, i);
+            }
+        }
+    }
+
+    public void Draw(SKCanvas canvas, SKPaint paint)
+    {
         if (quads.Count == 0)
         {
             return;
@@ -28,21 +57,29 @@ internal sealed class BatchBuffer
 
         for (var i = 0; i < length; i++)
         {
-            (set.Cells[i], set.Poses[i], set.Colors[i]) = i < quads.Count ? quads[i] : default;
+            (set.Cells[i], set.Poses[i], set.Colors[i]) = i < quads.Count ? (quads[i].Cell, quads[i].Pose, quads[i].Color) : default;
         }
 
         // Colours cost the software rasteriser dearly, and most batches have none but white.
         if (quads.TrueForAll(quad => quad.Color == SKColors.White))
         {
-            canvas.DrawAtlas(atlas.Image, set.Cells, set.Poses, Brush.Smooth, paint);
+            canvas.DrawAtlas(atlas!.Image, set.Cells, set.Poses, Brush.Smooth, paint);
         }
         else
         {
-            canvas.DrawAtlas(atlas.Image, set.Cells, set.Poses, set.Colors, SKBlendMode.Modulate, Brush.Smooth, paint);
+            canvas.DrawAtlas(atlas!.Image, set.Cells, set.Poses, set.Colors, SKBlendMode.Modulate, Brush.Smooth, paint);
         }
     }
 
-    private void Gather(SceneObject parent, in Matrix3x2 parentMatrix, float parentAlpha, Atlas atlas)
+    private static void MarkAt(Damage damage, List<Quad> frame, int i)
+    {
+        if (i < frame.Count)
+        {
+            damage.Mark(frame[i].Bounds);
+        }
+    }
+
+    private void Gather(SceneObject parent, in Matrix3x2 parentMatrix, float parentAlpha, in SKMatrix onto)
     {
         for (var i = 0; i < parent.Children.Count; i++)
         {
@@ -56,14 +93,26 @@ internal sealed class BatchBuffer
             var matrix = WorldPainter.LocalMatrix(node) * parentMatrix;
             if (node is Sprite { Picture: { } picture } sprite)
             {
-                var cell = atlas.Cells[picture];
+                var cell = atlas!.Cells[picture];
                 var zoom = sprite.Size.X / cell.Width;
                 var corner = Vector2.Transform(new Vector2(cell.Width, cell.Height) * (-zoom / 2), matrix);
                 var pose = new SKRotationScaleMatrix(matrix.M11 * zoom, matrix.M12 * zoom, corner.X, corner.Y);
-                quads.Add((cell, pose, Brush.ToSkia(sprite.Color, alpha)));
+                quads.Add(new Quad(cell, pose, Brush.ToSkia(sprite.Color, alpha), onto.MapRect(Place(cell, pose))));
             }
 
-            Gather(node, matrix, alpha, atlas);
+            Gather(node, matrix, alpha, onto);
         }
     }
+
+    /// <summary>The rectangle that a cell of the sheet covers once posed, before the batch's own matrix.</summary>
+    private static SKRect Place(SKRect cell, in SKRotationScaleMatrix pose)
+    {
+        var (across, down) = (new Vector2(pose.SCos, pose.SSin) * cell.Width, new Vector2(-pose.SSin, pose.SCos) * cell.Height);
+        var (least, most) = (Vector2.Min(Vector2.Min(across, down), Vector2.Min(across + down, Vector2.Zero)),
+            Vector2.Max(Vector2.Max(across, down), Vector2.Max(across + down, Vector2.Zero)));
+        return new SKRect(pose.TX + least.X, pose.TY + least.Y, pose.TX + most.X, pose.TY + most.Y);
+    }
+
+    /// <param name="Bounds">Where on the canvas the figure lies.</param>
+    private readonly record struct Quad(SKRect Cell, SKRotationScaleMatrix Pose, SKColor Color, SKRect Bounds);
 }

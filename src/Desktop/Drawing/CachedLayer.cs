@@ -27,9 +27,9 @@ internal sealed class CachedLayer : IDisposable
     /// Where to paint, marking each rectangle painted, then to <see cref="Close"/>; null when the layer still holds.
     /// </param>
     /// <returns>False when the card gives no layer, so that the caller paints straight onto the canvas.</returns>
-    public bool TryOpen(SKCanvas canvas, GRContext gpu, int look, out SKCanvas? repaint)
+    /// <param name="size">The window's, which a clip on the canvas would hide.</param>
+    public bool TryOpen(SKSizeI size, GRContext gpu, int look, out SKCanvas? repaint)
     {
-        var size = canvas.DeviceClipBounds.Size;
         if (surface == null || surface.Canvas.DeviceClipBounds.Size != size)
         {
             Dispose();

@@ -25,6 +25,9 @@ internal sealed class GroundLayer : IDisposable
 
     public bool IsReady => picture != null;
 
+    /// <summary>Goes up with each new picture.</summary>
+    public int Version { get; private set; }
+
     public SKMatrix Ground => ground;
 
     /// <summary>Where a picture that was begun is painted.</summary>
@@ -65,7 +68,7 @@ internal sealed class GroundLayer : IDisposable
     /// <summary>What the painting on the layer must start from, in place of the identity.</summary>
     public SKMatrix Origin => origin;
 
-    public void End() => picture = surface!.Snapshot();
+    public void End() => (picture, Version) = (surface!.Snapshot(), Version + 1);
 
     /// <summary>Whether the picture, moved to where this ground matrix puts it, covers the whole window.</summary>
     /// <param name="slack">The share of the margin that must be left over.</param>

@@ -12,6 +12,8 @@ public sealed class Renderer : IDisposable
     private readonly WidgetPainter widgets;
     private Task preparing = Task.CompletedTask;
     private Renderer? successor;
+    private Damage? keptIn;
+    private Look lastLook;
 
     /// <param name="scale">The pixels per canvas unit at which the picture is sharp. At any other it is stretched.</param>
     public Renderer(float scale)
@@ -25,7 +27,10 @@ public sealed class Renderer : IDisposable
 
     public int WorldItemsDrawn => world.ItemsDrawn;
 
-    public void Draw(SKCanvas canvas, Stage stage)
+    /// <param name="damage">
+    /// Where the canvas keeps the frame drawn before: only what changed since is painted, and marked there. Null to paint all.
+    /// </param>
+    public void Draw(SKCanvas canvas, Stage stage, Damage? damage = null)
     {
         // A window sized back before its new pictures were ready needs them no more, and they are many.
         if (successor != null && stage.PixelsPerUnit == Scale)
@@ -34,21 +39,42 @@ public sealed class Renderer : IDisposable
             successor = null;
         }
 
+        var window = canvas.DeviceClipBounds.Size;
         var camera = stage.Scene.MainCamera;
-        canvas.Clear(Brush.ToSkia(camera?.Background ?? Color.Black));
+        stage.LayOut();
         if (camera != null)
         {
-            world.Paint(canvas, stage, camera);
+            world.Prepare(canvas, stage, camera);
         }
 
-        stage.LayOut();
-        if (canvas.Context is GRContext gpu)
+        var look = new Look(stage.Scene, camera, camera?.Background ?? Color.Black, stage.Quality, WidgetPainter.Look(stage));
+        if (damage != null)
         {
-            widgets.PaintThroughLayer(canvas, stage, gpu);
+            if (damage.PaintedBy != this || keptIn != damage || look != lastLook)
+            {
+                damage.MarkAll();
+            }
+            else if (camera != null)
+            {
+                world.MarkChanges(damage);
+            }
+
+            damage.PaintedBy = this;
         }
-        else
+
+        (keptIn, lastLook) = (damage, look);
+        if (damage == null)
         {
-            widgets.Paint(canvas, stage);
+            Paint(canvas, stage, look, window);
+            return;
+        }
+
+        foreach (var piece in damage.Pieces)
+        {
+            canvas.Save();
+            canvas.ClipRect(piece);
+            Paint(canvas, stage, look, window);
+            canvas.Restore();
         }
     }
 
@@ -141,6 +167,24 @@ public sealed class Renderer : IDisposable
     private static IEnumerable<SceneObject> Wanted(SceneObject root) =>
         root.IsPreparedAhead ? root.Children.SelectMany(Wanted).Prepend(root) : [];
 
+    private void Paint(SKCanvas canvas, Stage stage, in Look look, SKSizeI window)
+    {
+        canvas.Clear(Brush.ToSkia(look.Background));
+        if (look.Camera != null)
+        {
+            world.Paint(canvas);
+        }
+
+        if (canvas.Context is GRContext gpu)
+        {
+            widgets.PaintThroughLayer(canvas, stage, gpu, look.Widgets, window);
+        }
+        else
+        {
+            widgets.Paint(canvas, stage);
+        }
+    }
+
     private void RunUntilDisposed(List<Action> jobs)
     {
         foreach (var job in jobs.TakeWhile(_ => !disposal.IsCancellationRequested))
@@ -148,4 +192,7 @@ public sealed class Renderer : IDisposable
             job();
         }
     }
+
+    /// <summary>What the whole of a frame depends on; when any of it changes, a kept frame is painted whole.</summary>
+    private readonly record struct Look(Scene Scene, Camera? Camera, Color Background, int Quality, int Widgets);
 }

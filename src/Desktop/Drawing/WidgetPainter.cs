@@ -24,11 +24,14 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         Paint(canvas, stage.Scene.Canvas, 1);
     }
 
+    /// <summary>All that the painting of the stage's widgets reads, taken together.</summary>
+    public static int Look(Stage stage) => HashCode.Combine(Look(stage.Scene.Canvas, 1), stage.PixelsPerUnit, stage.CanvasSize);
+
     /// <summary>On a graphics card, paints through a layer that keeps the widgets while they look the same.</summary>
-    public void PaintThroughLayer(SKCanvas canvas, Stage stage, GRContext gpu)
+    /// <param name="window">The size of the window, which a clip on the canvas would hide.</param>
+    public void PaintThroughLayer(SKCanvas canvas, Stage stage, GRContext gpu, int look, SKSizeI window)
     {
-        var look = HashCode.Combine(Look(stage.Scene.Canvas, 1), stage.PixelsPerUnit, stage.CanvasSize);
-        if (!layer.TryOpen(canvas, gpu, look, out var repaint))
+        if (!layer.TryOpen(window, gpu, look, out var repaint))
         {
             Paint(canvas, stage);
             return;

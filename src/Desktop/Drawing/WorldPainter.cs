@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Formicary.Desktop.Drawing;
 
-/// <summary>Draws what a camera sees: it gathers the objects in view by order, then paints them back to front.</summary>
+/// <summary>
+/// Draws what a camera sees: it gathers the objects in view by order, then paints them back to front. Each frame is held
+/// against the one before, so that a kept frame need only be painted where something changed.
+/// </summary>
 /// <param name="scale">The pixels per canvas unit that pictures are rasterised for.</param>
 internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) : IDisposable
 {
@@ -21,49 +24,107 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     private const int Slices = 6;
 
 
-    private readonly List<Item>[] queues = [.. Enumerable.Range(0, Orders).Select(_ => new List<Item>())];
-    private readonly BatchBuffer batch = new();
+    private readonly Dictionary<SpriteBatch, BatchBuffer> batches = [];
     private readonly List<Item> pending = [];
+    private List<Item>[] queues = NewQueues();
+    private List<Item>[] before = NewQueues();
     private GroundLayer shown = new();
     private GroundLayer painting = new();
     private int paintedUpTo;
     private int lastLook;
     private SKMatrix lastGround;
     private bool isMoving;
+    private Frame frameBefore;
     private SKMatrix origin = SKMatrix.Identity;
     private Vector2 slack;
     private Stage stage = null!;
     private Camera camera = null!;
+    private Scene? scene;
     private Projection projection;
+    private SKSizeI window;
+    private SKMatrix ground;
+    private int first;
+    private GroundLayer? layer;
+    private Frame frame;
 
     /// <summary>How many objects the last frame had in view, whether drawn anew or kept from the frame before.</summary>
     public int ItemsDrawn { get; private set; }
 
-    public void Paint(SKCanvas canvas, Stage stage, Camera camera)
+    /// <summary>Gathers what the camera sees, and gets the picture of the ground ready where there is one.</summary>
+    public void Prepare(SKCanvas canvas, Stage stage, Camera camera)
     {
         (this.stage, this.camera, projection) = (stage, camera, camera.Projection);
+        if (stage.Scene != scene)
+        {
+            scene = stage.Scene;
+            batches.Clear();
+        }
+
+        (queues, before) = (before, queues);
+        foreach (var queue in queues)
+        {
+            queue.Clear();
+        }
+
         var gpu = canvas.Context as GRContext;
-        var window = canvas.DeviceClipBounds.Size;
+        window = canvas.DeviceClipBounds.Size;
 
         // On a card the ground is kept as a picture larger than the window, so what lies just outside is gathered too.
         var margin = gpu != null ? GroundLayer.Margin(window) : default;
         slack = new Vector2(margin.Width, margin.Height) / stage.PixelsPerUnit;
+        ground = GroundMatrix();
         Gather(camera.World, new Item(camera.World, Matrix3x2.Identity, 1, OnScreen: false, Vector2.Zero), 0);
 
-        var ground = GroundMatrix();
-        ItemsDrawn = 0;
         var walkers = Array.FindIndex(queues, queue => queue.Exists(item => item.Node is SpriteBatch));
-        var first = gpu != null && walkers > 0 && PaintGround(canvas, gpu, walkers, ground) ? walkers : 0;
-        PaintQueues(canvas, first, Orders, ground);
+        layer = gpu != null && walkers > 0 ? PrepareGround(gpu, walkers) : null;
+        first = layer != null ? walkers : 0;
+        var previous = frame;
+        frame = new Frame(ground, first, layer, layer?.Version ?? 0);
+        frameBefore = previous;
+        ItemsDrawn = 0;
         foreach (var queue in queues)
         {
             foreach (var item in queue)
             {
                 ItemsDrawn += item.IsBeyond ? 0 : 1;
             }
-
-            queue.Clear();
         }
+    }
+
+    /// <summary>Marks where this frame differs from the one prepared before it.</summary>
+    public void MarkChanges(Damage damage)
+    {
+        if (frame != frameBefore)
+        {
+            damage.MarkAll();
+            return;
+        }
+
+        for (var order = first; order < Orders && !damage.IsWhole; order++)
+        {
+            var (now, then) = (queues[order], before[order]);
+            for (var i = 0; i < Math.Max(now.Count, then.Count); i++)
+            {
+                if (i < now.Count && i < then.Count && now[i] with { Bounds = default } == then[i] with { Bounds = default })
+                {
+                    if (now[i].Node is SpriteBatch sprites)
+                    {
+                        batches[sprites].MarkChanges(damage);
+                    }
+
+                    continue;
+                }
+
+                MarkAt(damage, now, i);
+                MarkAt(damage, then, i);
+            }
+        }
+    }
+
+    public void Paint(SKCanvas canvas)
+    {
+        layer?.Draw(canvas, ground);
+        PaintQueues(canvas, first, Orders, ground);
     }
 
     public void Dispose()
@@ -100,13 +161,12 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     }
 
     /// <summary>
-    /// Draws what lies under the walking figures from a picture of it where one will do, and says whether it did. While the
+    /// Chooses the picture of what lies under the walking figures, where one will do. While the
     /// camera moves, the picture is moved with it, and a new one is painted a slice a frame when it stops, is stretched too
     /// far or nears its edge. What is not moving is painted again at once when it has looked the same for two frames.
     /// </summary>
-    private bool PaintGround(SKCanvas canvas, GRContext gpu, int walkers, in SKMatrix ground)
+    private GroundLayer? PrepareGround(GRContext gpu, int walkers)
     {
-        var window = canvas.DeviceClipBounds.Size;
         isMoving = ground != lastGround;
         lastGround = ground;
 
@@ -122,8 +182,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         PaintSlice();
         if (shown.IsReady && shown.Look == look && shown.Ground == ground)
         {
-            shown.Draw(canvas, ground);
-            return true;
+            return shown;
         }
 
         // A picture from before the camera moved stands in until the new one is ready, but not for a change of what it shows.
@@ -144,16 +203,10 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
 
         if (shown.IsReady && shown.Look == look && shown.Ground == ground)
         {
-            shown.Draw(canvas, ground);
-            return true;
+            return shown;
         }
 
-        if (canStandIn)
-        {
-            shown.Draw(canvas, ground);
-        }
-
-        return canStandIn;
+        return canStandIn ? shown : null;
     }
 
     private void StartSlices(GRContext gpu, SKSizeI window, int walkers, in SKMatrix ground, int look)
@@ -287,17 +340,43 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         {
             if (!IsOffScreen(item, Vector2.Zero))
             {
-                queues[order].Add(item);
+                queues[order].Add(Measured(item));
             }
             else if (slack != Vector2.Zero && !IsOffScreen(item, slack))
             {
-                queues[order].Add(item with { IsBeyond = true });
+                queues[order].Add(Measured(item with { IsBeyond = true }));
             }
         }
 
         for (var i = 0; node is not SpriteBatch && i < node.Children.Count; i++)
         {
             Gather(node.Children[i], item, order);
+        }
+    }
+
+    /// <summary>An item with what it looks like and where on the canvas it lies, to be held against the frame before.</summary>
+    private Item Measured(in Item item)
+    {
+        var m = item.Matrix;
+        switch (item.Node)
+        {
+            case Label label:
+                var reach = (label.Layout.Size + new Vector2(label.FontSize)) * MathF.Abs(m.M22);
+                var bounds = new SKRect(m.M31 - reach.X, m.M32 - reach.Y, m.M31 + reach.X, m.M32 + reach.Y);
+                return item with { Look = Looks.Of(label), Bounds = bounds };
+            case SpriteBatch sprites:
+                if (!batches.TryGetValue(sprites, out var buffer))
+                {
+                    batches[sprites] = buffer = new BatchBuffer();
+                }
+
+                var sheet = images.Get(sprites.Sheet, sprites.SpriteWidth * Density(camera, stage.Quality));
+                return item with { Bounds = buffer.Gather(sprites, sheet, MatrixOf(item, ground)) };
+            default:
+                var widget = (Widget)item.Node;
+                var size = new Vector2(widget.Width ?? 0, widget.Height ?? 0);
+                var box = SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
+                return item with { Look = Looks.Of(widget), Bounds = MatrixOf(item, ground).MapRect(box) };
         }
     }
 
@@ -365,13 +444,12 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
             return;
         }
 
-        var own = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        var matrix = origin.PreConcat(item.OnScreen ? own : ground.PreConcat(own));
+        var matrix = origin.PreConcat(MatrixOf(item, ground));
         canvas.SetMatrix(in matrix);
         var density = Density(camera, stage.Quality);
         if (item.Node is SpriteBatch sprites)
         {
-            batch.Draw(canvas, sprites, images.Get(sprites.Sheet, sprites.SpriteWidth * density), brush.Flat(Color.White, item.Alpha));
+            batches[sprites].Draw(canvas, brush.Flat(Color.White, item.Alpha));
             return;
         }
 
@@ -388,9 +466,32 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         }
     }
 
+    private static List<Item>[] NewQueues() => [.. Enumerable.Range(0, Orders).Select(_ => new List<Item>())];
+
+    private static SKMatrix MatrixOf(in Item item, in SKMatrix ground)
+    {
+        var m = item.Matrix;
+        var own = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        return item.OnScreen ? own : ground.PreConcat(own);
+    }
+
+    private static void MarkAt(Damage damage, List<Item> queue, int i)
+    {
+        if (i < queue.Count)
+        {
+            damage.Mark(queue[i].Bounds);
+        }
+    }
+
     /// <param name="OnScreen">The matrix leads to pixels, not to the ground.</param>
     /// <param name="Place">Where on the ground an object that stands upright stands.</param>
     /// <param name="IsBeyond">It lies outside the window, but within what a picture of the ground holds.</param>
+    /// <param name="Look">What the object itself looks like, apart from its place.</param>
+    /// <param name="Bounds">Where on the window it is drawn.</param>
     private readonly record struct Item(
-        SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen, Vector2 Place, bool IsBeyond = false);
+        SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen, Vector2 Place, bool IsBeyond = false, int Look = 0,
+        SKRect Bounds = default);
+
+    /// <summary>What a frame's whole picture depends on: the camera, and the picture of the ground it was drawn with.</summary>
+    private readonly record struct Frame(SKMatrix Ground, int First, GroundLayer? Layer, int Version);
 }

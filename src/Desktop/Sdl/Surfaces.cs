@@ -1,16 +1,23 @@
+using Formicary.Desktop.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Formicary.Desktop.Sdl;
 
-/// <summary>A native window with something for Skia to draw on.</summary>
+/// <summary>
+/// A native window with a frame for Skia to draw on. The frame is kept from one drawing to the next, so that only what
+/// changed need be painted, as its <see cref="Damage"/> says.
+/// </summary>
 internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 {
     private SKSurface? surface;
     private SKSizeI size;
 
     public SDL_Window* Window => window;
+
+    /// <summary>What of the frame has been painted since it was last shown, and so must be shown.</summary>
+    public Damage Damage { get; } = new();
 
     /// <summary>OpenGL where there is one, else the CPU. The window is still hidden, so a failed attempt is never seen.</summary>
     public static Surface Open(string title, bool vsync)
@@ -31,15 +38,32 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
             surface?.Dispose();
             size = new SKSizeI(width, height);
             surface = Create(width, height);
+            Damage.Resize(size);
         }
 
         return surface.Canvas;
     }
 
-    /// <summary>Hands the frame over to be shown. It may wait for the next call, or for <see cref="ShowWaitingFrame"/>.</summary>
-    public void Present() => Present(surface!);
+    /// <summary>
+    /// Hands the frame over to be shown, unless nothing of it was painted. It may wait for the next call, or for
+    /// <see cref="ShowWaitingFrame"/>.
+    /// </summary>
+    /// <param name="always">Shows the frame even when nothing of it was painted.</param>
+    /// <returns>Whether a frame was handed over.</returns>
+    public bool Present(bool always = false)
+    {
+        if (Damage.IsEmpty && !always)
+        {
+            ShowWaitingFrame();
+            return false;
+        }
 
-    /// <summary>Shows at once a frame that <see cref="Present()"/> left waiting.</summary>
+        Present(surface!, Damage);
+        Damage.Clear();
+        return true;
+    }
+
+    /// <summary>Shows at once a frame that <see cref="Present(bool)"/> left waiting.</summary>
     public virtual void ShowWaitingFrame()
     {
     }
@@ -63,14 +87,18 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 
     protected abstract SKSurface Create(int width, int height);
 
-    protected abstract void Present(SKSurface drawn);
+    /// <param name="painted">What of the frame was painted since it was last shown.</param>
+    protected abstract void Present(SKSurface drawn, Damage painted);
 
     protected virtual void Release()
     {
     }
 }
 
-/// <summary>Skia drawing straight into the window's framebuffer.</summary>
+/// <summary>
+/// Skia drawing on the card. The window's own framebuffer holds nothing that can be trusted once it has been swapped, so
+/// the frame is kept in a picture of its own, which is copied whole to the window to be shown.
+/// </summary>
 internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : Surface(window)
 {
     private const int StencilBits = 8;
@@ -78,6 +106,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     /// <summary>Null where the driver does not say where its function is; the swap then starts the drawing.</summary>
     private readonly delegate* unmanaged<void> startDrawing = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? screen;
     private bool isWaiting;
 
     public static GlSurface? TryOpen(string title, bool vsync)
@@ -111,17 +141,21 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     protected override SKSurface Create(int width, int height)
     {
+        screen?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-        return SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        screen = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return SKSurface.Create(skia, budgeted: false, info, 0, GRSurfaceOrigin.BottomLeft, null, shouldCreateWithMips: false);
     }
 
     /// <summary>
     /// A software card draws on threads of its own, but only once it is told to, and the swap waits until it has finished. So it is
     /// told at once, and this frame is swapped in only when the next one has been worked out, while the card was busy.
     /// </summary>
-    protected override void Present(SKSurface drawn)
+    protected override void Present(SKSurface drawn, Damage painted)
     {
         ShowWaitingFrame();
+        drawn.Draw(screen!.Canvas, 0, 0, copy);
         skia.Flush();
         if (startDrawing != null)
         {
@@ -144,25 +178,45 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     protected override void Release()
     {
+        copy.Dispose();
+        screen?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
     }
 }
 
-/// <summary>Skia drawing into memory, which is then copied to the window.</summary>
+/// <summary>Skia drawing into memory, of which what was painted is then copied to the window.</summary>
 internal sealed unsafe class CpuSurface(SDL_Window* window) : Surface(window)
 {
+    private SDL_Rect[] rects = [];
+
     protected override SKSurface Create(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
-    protected override void Present(SKSurface drawn)
+    protected override void Present(SKSurface drawn, Damage painted)
     {
         using var pixels = drawn.PeekPixels();
         var source = SDL_CreateSurfaceFrom(
             pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
-        SDL_BlitSurface(source, null, SDL_GetWindowSurface(Window), null);
-        SDL_DestroySurface(source);
-        SDL_UpdateWindowSurface(Window);
+        var target = SDL_GetWindowSurface(Window);
+        var count = painted.Rects.Count;
+        if (rects.Length < count)
+        {
+            rects = new SDL_Rect[count * 2];
+        }
+
+        fixed (SDL_Rect* shown = rects)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var piece = painted.Rects[i];
+                shown[i] = new SDL_Rect { x = piece.Left, y = piece.Top, w = piece.Width, h = piece.Height };
+                SDL_BlitSurface(source, shown + i, target, shown + i);
+            }
+
+            SDL_DestroySurface(source);
+            SDL_UpdateWindowSurfaceRects(Window, shown, count);
+        }
     }
 }
 

@@ -192,10 +192,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             }
         }
 
-        renderer!.Draw(surface.Canvas(Math.Max(1, width), Math.Max(1, height)), Stage);
-        surface.Present();
+        var canvas = surface.Canvas(Math.Max(1, width), Math.Max(1, height));
+        if (Stage.Redraws.IsForced)
+        {
+            surface.Damage.MarkAll();
+        }
+
+        renderer!.Draw(canvas, Stage, surface.Damage);
+        FramesDrawn += surface.Present() ? 1 : 0;
         Stage.Redraws.Done();
-        FramesDrawn++;
         if (shown != Stage.Scene)
         {
             // The log's word that a scene is up must be true when it is read.

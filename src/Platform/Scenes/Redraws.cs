@@ -48,6 +48,9 @@ public sealed class Redraws
     /// <summary>True while the player keeps still, so that a host may also slow its loop down to <see cref="RestingRate"/>.</summary>
     public bool IsResting => !stage.Input.IsHolding && stage.Now - stage.Input.LastEventAt >= StillAfter;
 
+    /// <summary>True when the next frame is to be drawn whole whatever changed.</summary>
+    public bool IsForced => isForced;
+
     /// <summary>Asks for the next frame to be drawn whatever changed, as when the window has been uncovered or resized.</summary>
     public void Force() => isForced = true;
 

@@ -98,7 +98,7 @@ internal static unsafe class CardComparison
             }
 
             var canvas = surface.Canvas(width, height);
-            renderer.Draw(canvas, now);
+            renderer.Draw(canvas, now, surface.Damage);
             surface.Present();
             surface.ShowWaitingFrame();
 
@@ -134,8 +134,10 @@ internal static unsafe class CardComparison
 
         private SKBitmap Read(Stage now)
         {
+            // What the window shows: the frame kept from before, painted again only where the painter saw a change.
             var canvas = surface.Canvas(width, height);
-            renderer!.Draw(canvas, now);
+            renderer!.Draw(canvas, now, surface.Damage);
+            surface.Present(always: true);
             ((GRContext)canvas.Context!).Flush(submit: true, synchronous: true);
             var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             var rows = new byte[picture.ByteCount];
@@ -151,7 +153,6 @@ internal static unsafe class CardComparison
                 rows.AsSpan((height - 1 - y) * picture.RowBytes, picture.RowBytes).CopyTo(pixels[(y * picture.RowBytes)..]);
             }
 
-            surface.Present();
             surface.ShowWaitingFrame();
             return picture;
         }

@@ -1,0 +1,111 @@
+using Formicary.Desktop.Drawing;
+using Formicary.Game;
+using Formicary.Tests.Platform;
+using SkiaSharp;
+
+namespace Formicary.Tests.Desktop;
+
+/// <summary>A frame kept from before and painted again only where something changed must look like one painted whole.</summary>
+public class DamageTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    public enum Painted
+    {
+        Nothing,
+        Some,
+        All,
+    }
+
+    public static TheoryData<string, Action<Scenery>, Painted> Changes => new()
+    {
+        { "nothing", _ => { }, Painted.Nothing },
+        { "a stone rolls", scenery => scenery.Stone.Position += new Vector2(40, 10), Painted.Some },
+        { "a stone goes", scenery => scenery.Stone.Hide(), Painted.Some },
+        { "a stone changes picture", scenery => scenery.Stone.Picture = Art.Ants.Sheet[1], Painted.Some },
+        { "an ant walks", scenery => scenery.Ants[3].Position += new Vector2(3, 1), Painted.Some },
+        { "an ant turns", scenery => scenery.Ants[3].Rotation += 30, Painted.Some },
+        { "an ant dies", scenery => scenery.Ants[0].Destroy(), Painted.Some },
+        { "an ant hatches", scenery => scenery.Hatch(new Vector2(-300, -200)), Painted.Some },
+        { "a sign's new text", scenery => scenery.Sign.Text = "收割完毕", Painted.Some },
+        { "a caption's new text", scenery => scenery.Caption.Text = "第二年", Painted.All },
+        { "the camera moves", scenery => scenery.Camera.Position += new Vector2(5, 0), Painted.All },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_kept_frame_painted_where_it_changed_looks_as_one_painted_whole(string change, Action<Scenery> make, Painted painted)
+    {
+        var scenery = new Scenery();
+        using var game = new TestStage(scenery.World, scenery.Caption);
+        game.Frame();
+        using var renderer = new Renderer(1);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var damage = new Damage();
+        damage.Resize(new SKSizeI(Width, Height));
+        renderer.Draw(kept.Canvas, game.Stage, damage);
+        damage.Clear();
+
+        make(scenery);
+        game.Frame();
+        renderer.Draw(kept.Canvas, game.Stage, damage);
+
+        var share = damage.Rects.Sum(rect => (double)rect.Width * rect.Height) / (Width * Height);
+        var seen = damage.IsEmpty ? Painted.Nothing : damage.IsWhole ? Painted.All : Painted.Some;
+        Assert.True(seen == painted, $"{change}: {seen}, {share:P0} of the window");
+        Assert.True(painted != Painted.Some || share < 0.2, $"{change}: {share:P0} of the window");
+        using var whole = new Renderer(1);
+        using var fresh = whole.Snapshot(game.Stage);
+        using var keptPicture = kept.Snapshot();
+        Assert.True(Differing(keptPicture, fresh) == 0, $"{change}: the kept frame differs from a whole one");
+    }
+
+    private static int Differing(SKImage first, SKImage second)
+    {
+        using var a = SKBitmap.FromImage(first);
+        using var b = SKBitmap.FromImage(second);
+        var differing = 0;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                differing += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 3 ? 1 : 0;
+            }
+        }
+
+        return differing;
+    }
+
+    /// <summary>A still world with a stone, a sign and a batch of ants, seen from above, and a caption over it.</summary>
+    public sealed class Scenery
+    {
+        public Scenery()
+        {
+            Ants = [.. Enumerable.Range(0, 8).Select(i => Ant(new Vector2(-400 + 100 * i, 50 * (i % 3))))];
+            Batch = new SpriteBatch { Sheet = Art.Ants.Sheet, SpriteWidth = 40, Order = 1, Holds = Ants };
+            World = new SceneObject { Holds = [Stone, Sign, Batch] };
+            Camera = World.Add(new OrthographicCamera { World = World, Size = Stage.BaseSize.Y / 2, ArtScale = 1 });
+        }
+
+        public SceneObject World { get; }
+
+        public OrthographicCamera Camera { get; }
+
+        public Sprite Stone { get; } = new(Art.Ants.Sheet[0], 120, 80) { Position = new Vector2(200, -100) };
+
+        public Label Sign { get; } =
+            new("收割", 20) { Upright = true, Order = 2, Highlight = Color.Black, Position = new Vector2(-200, 150) };
+
+        public Label Caption { get; } = new("第一年", 24) { Anchor = Anchors.TopLeft, Width = 200, Height = 40 };
+
+        public SpriteBatch Batch { get; }
+
+        public Sprite[] Ants { get; }
+
+        public void Hatch(Vector2 place) => Batch.Add(Ant(place));
+
+        private static Sprite Ant(Vector2 place) => new(Art.Ants.Sheet[2], 40, 30) { Position = place, Rotation = place.X / 10 };
+    }
+}
