@@ -61,6 +61,37 @@ public class DamageTests
         Assert.True(Differing(keptPicture, fresh) == 0, $"{change}: the kept frame differs from a whole one");
     }
 
+    /// <summary>On a card, a frame that changed all over goes straight onto the window, and the kept frame falls behind.</summary>
+    [Fact]
+    public void A_kept_frame_that_fell_behind_the_window_is_painted_whole_when_next_it_is_shown()
+    {
+        var scenery = new Scenery();
+        using var game = new TestStage(scenery.World, scenery.Caption);
+        game.Frame();
+        using var renderer = new Renderer(1);
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var window = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var damage = new Damage();
+        damage.Resize(new SKSizeI(Width, Height));
+        renderer.Draw(kept.Canvas, game.Stage, damage, window.Canvas);
+        Assert.True(damage.IsPaintedStraight);
+        damage.Clear();
+
+        game.Frame();
+        renderer.Draw(kept.Canvas, game.Stage, damage, window.Canvas);
+        Assert.True(damage.IsEmpty, "the window shows the frame already");
+        damage.Clear();
+
+        scenery.Ants[3].Position += new Vector2(3, 1);
+        game.Frame();
+        renderer.Draw(kept.Canvas, game.Stage, damage, window.Canvas);
+        Assert.True(damage is { IsWhole: true, IsPaintedStraight: false, IsBehind: false });
+        using var whole = new Renderer(1);
+        using var fresh = whole.Snapshot(game.Stage);
+        using var keptPicture = kept.Snapshot();
+        Assert.Equal(0, Differing(keptPicture, fresh));
+    }
+
     private static int Differing(SKImage first, SKImage second)
     {
         using var a = SKBitmap.FromImage(first);

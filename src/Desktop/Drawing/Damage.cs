@@ -35,7 +35,16 @@ public sealed class Damage
 
     public bool IsEmpty => !IsWhole && marked == 0;
 
-    /// <summary>The painter that last painted the frame; another must paint it whole.</summary>
+    /// <summary>
+    /// True when the kept frame lags behind what the window shows, as when a frame was painted straight onto the window, or
+    /// holds nothing yet.
+    /// </summary>
+    public bool IsBehind { get; internal set; } = true;
+
+    /// <summary>True when this frame was painted straight onto the window, so that the kept one is not to be shown.</summary>
+    public bool IsPaintedStraight { get; internal set; }
+
+    /// <summary>The painter whose last frame the window shows; another must paint the next one whole.</summary>
     internal object? PaintedBy { get; set; }
 
     /// <summary>What is marked, as rectangles that do not overlap.</summary>
@@ -55,6 +64,7 @@ public sealed class Damage
         columns = (size.Width + Block - 1) / Block;
         rows = (size.Height + Block - 1) / Block;
         blocks = new bool[columns * rows];
+        IsBehind = true;
         MarkAll();
     }
 
@@ -98,7 +108,7 @@ public sealed class Damage
     public void Clear()
     {
         Array.Clear(blocks);
-        (marked, IsWhole, isGatherDue) = (0, false, true);
+        (marked, IsWhole, IsPaintedStraight, isGatherDue) = (0, false, false, true);
     }
 
     /// <summary>What is marked, in a few rectangles that may cover a little more, each to be painted by itself.</summary>

@@ -30,7 +30,10 @@ public sealed class Renderer : IDisposable
     /// <param name="damage">
     /// Where the canvas keeps the frame drawn before: only what changed since is painted, and marked there. Null to paint all.
     /// </param>
-    public void Draw(SKCanvas canvas, Stage stage, Damage? damage = null)
+    /// <param name="straight">
+    /// The window itself, where a frame that changed all over is painted instead, to save copying the kept one to it.
+    /// </param>
+    public void Draw(SKCanvas canvas, Stage stage, Damage? damage = null, SKCanvas? straight = null)
     {
         // A window sized back before its new pictures were ready needs them no more, and they are many.
         if (successor != null && stage.PixelsPerUnit == Scale)
@@ -48,20 +51,7 @@ public sealed class Renderer : IDisposable
         }
 
         var look = new Look(stage.Scene, camera, camera?.Background ?? Color.Black, stage.Quality, WidgetPainter.Look(stage));
-        if (damage != null)
-        {
-            if (damage.PaintedBy != this || keptIn != damage || look != lastLook)
-            {
-                damage.MarkAll();
-            }
-            else if (camera != null)
-            {
-                world.MarkChanges(damage);
-            }
-
-            damage.PaintedBy = this;
-        }
-
+        var isKnown = damage != null && damage.PaintedBy == this && keptIn == damage && look == lastLook;
         (keptIn, lastLook) = (damage, look);
         if (damage == null)
         {
@@ -69,6 +59,31 @@ public sealed class Renderer : IDisposable
             return;
         }
 
+        // What changed is held against the frame before, which the window shows, whether or not the kept frame has it.
+        damage.PaintedBy = this;
+        if (!isKnown)
+        {
+            damage.MarkAll();
+        }
+        else if (camera != null)
+        {
+            world.MarkChanges(damage);
+        }
+
+        if (damage.IsWhole && straight != null)
+        {
+            Paint(straight, stage, look, window);
+            (damage.IsBehind, damage.IsPaintedStraight) = (true, true);
+            return;
+        }
+
+        // A kept frame that lags behind is brought up to date whole, unless the window still shows what it should.
+        if (damage.IsBehind && !(damage.IsEmpty && straight != null))
+        {
+            damage.MarkAll();
+        }
+
+        damage.IsBehind &= damage.IsEmpty;
         foreach (var piece in damage.Pieces)
         {
             canvas.Save();

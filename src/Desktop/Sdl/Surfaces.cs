@@ -19,6 +19,9 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     /// <summary>What of the frame has been painted since it was last shown, and so must be shown.</summary>
     public Damage Damage { get; } = new();
 
+    /// <summary>The window's own canvas, where a frame that changed all over may be painted instead of the kept one.</summary>
+    public virtual SKCanvas? Straight => null;
+
     /// <summary>OpenGL where there is one, else the CPU. The window is still hidden, so a failed attempt is never seen.</summary>
     public static Surface Open(string title, bool vsync)
     {
@@ -110,6 +113,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private SKSurface? screen;
     private bool isWaiting;
 
+    public override SKCanvas? Straight => screen?.Canvas;
+
     public static GlSurface? TryOpen(string title, bool vsync)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
@@ -155,7 +160,11 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     protected override void Present(SKSurface drawn, Damage painted)
     {
         ShowWaitingFrame();
-        drawn.Draw(screen!.Canvas, 0, 0, copy);
+        if (!painted.IsPaintedStraight)
+        {
+            drawn.Draw(screen!.Canvas, 0, 0, copy);
+        }
+
         skia.Flush();
         if (startDrawing != null)
         {

@@ -198,7 +198,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.Damage.MarkAll();
         }
 
-        renderer!.Draw(canvas, Stage, surface.Damage);
+        renderer!.Draw(canvas, Stage, surface.Damage, surface.Straight);
         FramesDrawn += surface.Present() ? 1 : 0;
         Stage.Redraws.Done();
         if (shown != Stage.Scene)

@@ -98,7 +98,7 @@ internal static unsafe class CardComparison
             }
 
             var canvas = surface.Canvas(width, height);
-            renderer.Draw(canvas, now, surface.Damage);
+            renderer.Draw(canvas, now, surface.Damage, surface.Straight);
             surface.Present();
             surface.ShowWaitingFrame();
 
@@ -134,7 +134,7 @@ internal static unsafe class CardComparison
 
         private SKBitmap Read(Stage now)
         {
-            // What the window shows: the frame kept from before, painted again only where the painter saw a change.
+            // The frame kept from before, painted again only where the painter saw a change, as the window shows it at rest.
             var canvas = surface.Canvas(width, height);
             renderer!.Draw(canvas, now, surface.Damage);
             surface.Present(always: true);
