@@ -17,6 +17,7 @@ internal static class Preloader
         // The runtime notes which methods it takes to reach the splash, and next time compiles them ahead on another core.
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile("startup.profile");
+        Assets.Remember(Art.Illustrations.Title, dataFolder);
         Task.Run(() => Assets.Drawing(Art.Illustrations.Title));
         Task.Run(() => Fonts.Shipped);
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -11,10 +12,19 @@ public static class Assets
 
     private static readonly ConcurrentDictionary<Picture, Lazy<SKPicture>> Drawings = new();
 
+    private static readonly ConcurrentDictionary<Picture, string> Remembered = new();
+
     public static string PathOf(Picture picture) => Path.Combine([Folder, "art", .. $"{picture.Name}.svg".Split('/')]);
 
     public static SKPicture Drawing(Picture picture) =>
-        Drawings.GetOrAdd(picture, static key => new Lazy<SKPicture>(() => Parse(key))).Value;
+        Drawings.GetOrAdd(picture, static key => new Lazy<SKPicture>(() => Parse(key, Remembered.GetValueOrDefault(key)))).Value;
+
+    /// <summary>
+    /// Keeps a drawing as parsed in a folder, to be read back at the next start: the splash's picture takes far longer to
+    /// parse than to read. It is parsed again whenever its source has changed.
+    /// </summary>
+    public static void Remember(Picture picture, string folder) =>
+        Remembered[picture] = Path.Join(folder, "drawings", $"{picture.Name.Replace('/', '-')}.skp");
 
     /// <summary>Draws a picture into a rectangle.</summary>
     public static void Draw(SKCanvas canvas, Picture picture, SKRect target)
@@ -25,14 +35,74 @@ public static class Assets
         canvas.DrawPicture(drawing, in matrix);
     }
 
-    private static SKPicture Parse(Picture picture)
+    /// <summary>Parses a drawing, or reads it back as parsed before.</summary>
+    /// <param name="kept">Where the parsed drawing is kept from one start to the next, if anywhere.</param>
+    public static SKPicture Parse(Picture picture, string? kept)
+    {
+        if (kept == null)
+        {
+            return Parse(File.OpenRead(PathOf(picture)), picture);
+        }
+
+        var source = File.ReadAllBytes(PathOf(picture));
+        var stamp = SHA256.HashData(source);
+        if (Recall(kept, stamp) is { } recalled)
+        {
+            return recalled;
+        }
+
+        var drawing = Parse(new MemoryStream(source), picture);
+        try
+        {
+            using var data = drawing.Serialize();
+            Files.Replace(kept, [.. stamp, .. data.AsSpan()], durable: false);
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            // It is parsed again next time.
+        }
+
+        return drawing;
+    }
+
+    private static SKPicture Parse(Stream source, Picture picture)
     {
         using var svg = new SKSvg();
-        var parsed = svg.Load(PathOf(picture)) ?? throw new InvalidDataException($"{picture} is not a drawing.");
+        using (source)
+        {
+            _ = svg.Load(source) ?? throw new InvalidDataException($"{picture} is not a drawing.");
+        }
 
         // Recording it again lets go of the document, which is far larger than the drawing.
+        var parsed = svg.Picture!;
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
         return recorder.EndRecording();
+    }
+
+    /// <summary>A drawing kept at an earlier start from a source with this stamp, or null.</summary>
+    private static SKPicture? Recall(string path, byte[] stamp)
+    {
+        try
+        {
+            if (Files.KindOf(path) != FileKind.Plain)
+            {
+                return null;
+            }
+
+            var kept = File.ReadAllBytes(path);
+            if (kept.Length <= stamp.Length || !kept.AsSpan(0, stamp.Length).SequenceEqual(stamp))
+            {
+                return null;
+            }
+
+            // Skia checks what it reads, and a file from another version of it, or damaged, gives nothing.
+            using var data = SKData.CreateCopy(kept.AsSpan(stamp.Length));
+            return SKPicture.Deserialize(data);
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            return null;
+        }
     }
 }
