@@ -13,8 +13,8 @@ public class RememberedDrawingTests
     {
         { "as it was written", kept => kept },
         { "cut short", kept => kept[..(kept.Length / 2)] },
-        { "damaged after its stamp", kept => [.. kept[..32], .. Enumerable.Repeat((byte)7, kept.Length - 32)] },
-        { "from another source", _ => [.. Enumerable.Repeat((byte)0, 32), .. Another()[32..]] },
+        { "damaged after its stamp", kept => [.. kept[..16], .. Enumerable.Repeat((byte)7, kept.Length - 16)] },
+        { "from another source", _ => [.. Enumerable.Repeat((byte)0, 16), .. Another()[16..]] },
         { "empty", _ => [] },
     };
 
@@ -33,7 +33,7 @@ public class RememberedDrawingTests
         // Whatever was spoilt is written again whole.
         using var third = Assets.Parse(Drawing, kept);
         Assert.True(Pixels(parsed).SequenceEqual(Pixels(third)), keeping);
-        Assert.True(new FileInfo(kept).Length > 32, keeping);
+        Assert.True(new FileInfo(kept).Length > 16, keeping);
     }
 
     /// <summary>What is kept of another drawing.</summary>

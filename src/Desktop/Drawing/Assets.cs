@@ -1,5 +1,5 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -45,7 +45,7 @@ public static class Assets
         }
 
         var source = File.ReadAllBytes(PathOf(picture));
-        var stamp = SHA256.HashData(source);
+        var stamp = Stamp(source);
         if (Recall(kept, stamp) is { } recalled)
         {
             return recalled;
@@ -78,6 +78,26 @@ public static class Assets
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
         return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// A number that tells one source from another, with its length. It guards against a change of the game's own files,
+    /// not against a forgery, and costs far less than loading a cryptographic library for one file.
+    /// </summary>
+    private static byte[] Stamp(ReadOnlySpan<byte> source)
+    {
+        const ulong Offset = 14695981039346656037;
+        const ulong Prime = 1099511628211;
+        var hash = Offset;
+        foreach (var b in source)
+        {
+            hash = (hash ^ b) * Prime;
+        }
+
+        var stamp = new byte[16];
+        BinaryPrimitives.WriteUInt64LittleEndian(stamp, hash);
+        BinaryPrimitives.WriteInt64LittleEndian(stamp.AsSpan(8), source.Length);
+        return stamp;
     }
 
     /// <summary>A drawing kept at an earlier start from a source with this stamp, or null.</summary>

@@ -38,6 +38,8 @@ internal static class Benchmark
                 Continue(window);
             }
 
+            // The game lets go of the scene before a frame after the new one shows, and prepares the new one's pictures.
+            Settle(window);
             Print("memory_mb", Environment.WorkingSet / 1024.0 / 1024);
 
             // A window this large is measured last, so that its memory does not count above.
