@@ -19,10 +19,11 @@ public class RendererTests
         for (var waited = 0; taken == old && waited < 500; waited++)
         {
             Thread.Sleep(10);
-            taken = old.Rescaled(game.Stage);
+            taken = old.Rescaled(game.Stage, gpu: null);
         }
 
         Assert.NotSame(old, taken);
+        old.Dispose();
         Assert.Equal(2, taken.Scale);
         using (taken)
         {

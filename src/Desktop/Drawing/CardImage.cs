@@ -11,10 +11,22 @@ internal sealed class CardImage(SKImage pixels) : IDisposable
     private SKImage image = pixels;
     private bool isMoved;
 
+    public bool IsOnCard => isMoved;
+
     /// <summary>The pixels, fit to be drawn on this canvas.</summary>
     public SKImage For(SKCanvas canvas)
     {
-        if (!isMoved && canvas.Context is GRContext gpu)
+        if (canvas.Context is GRContext gpu)
+        {
+            MoveTo(gpu);
+        }
+
+        return image;
+    }
+
+    public void MoveTo(GRContext gpu)
+    {
+        if (!isMoved)
         {
             isMoved = true;
             if (image.ToTextureImage(gpu) is { } texture)
@@ -23,8 +35,6 @@ internal sealed class CardImage(SKImage pixels) : IDisposable
                 image = texture;
             }
         }
-
-        return image;
     }
 
     public void Dispose() => image.Dispose();

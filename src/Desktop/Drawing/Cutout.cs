@@ -40,6 +40,8 @@ internal sealed class Cutout : IDisposable
         places = Array.ConvertAll(pieces, piece => SKRotationScaleMatrix.CreateTranslation(piece.Left, piece.Top));
     }
 
+    public CardImage Pixels => pixels;
+
     /// <summary>Leaves the canvas's matrix changed.</summary>
     /// <param name="box">Where the whole picture goes, empty parts included.</param>
     public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)

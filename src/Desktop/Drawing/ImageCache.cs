@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Formicary.Desktop.Drawing;
@@ -36,6 +37,26 @@ internal sealed class ImageCache : IDisposable
 
     public Atlas Get(IReadOnlyList<Picture> sheet, float cellWidth) =>
         atlases.GetOrAdd((sheet, (int)MathF.Ceiling(cellWidth)), static key => new(() => new Atlas(key.Sheet, key.Width))).Value;
+
+    /// <summary>Moves the pictures rasterised so far to the card, until they are all there or the time is up.</summary>
+    /// <returns>True once they are all there.</returns>
+    public bool MoveToCard(GRContext gpu, TimeSpan forAtMost)
+    {
+        var clock = Stopwatch.StartNew();
+        var pictures = images.Values.Where(entry => entry.IsValueCreated).Select(entry => entry.Value)
+            .Concat(cutouts.Values.Where(entry => entry.IsValueCreated).Select(entry => entry.Value.Pixels));
+        foreach (var picture in pictures.Where(picture => !picture.IsOnCard))
+        {
+            if (clock.Elapsed > forAtMost)
+            {
+                return false;
+            }
+
+            picture.MoveTo(gpu);
+        }
+
+        return true;
+    }
 
     public void Dispose()
     {

@@ -5,6 +5,9 @@ namespace Formicary.Desktop.Drawing;
 /// <summary>Draws a stage onto any Skia canvas: the main camera's world, then the widgets.</summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>How long a frame may spend moving a successor's pictures to the card.</summary>
+    private static readonly TimeSpan MovingTime = TimeSpan.FromMilliseconds(6);
+
     private readonly ImageCache images = new();
     private readonly Brush brush = new();
     private readonly CancellationTokenSource disposal = new();
@@ -121,17 +124,31 @@ public sealed class Renderer : IDisposable
     /// <summary>Rasterises the scene's pictures in the background, hidden ones too, so that no panel stutters.</summary>
     public void Prepare(Stage stage)
     {
-        var inWorlds = stage.Scene.Root.Tree().OfType<Camera>()
-            .SelectMany(camera => Wanted(camera.World).SelectMany(item => world.Preparation(item, camera, stage.Quality)));
-        var jobs = inWorlds.Concat(Wanted(stage.Scene.Canvas).SelectMany(widgets.Preparation)).ToList();
+        // The scene is walked here, on its own thread, and only the rasterising goes to the background.
+        var jobs = new List<Action>();
+        var cameras = new List<SceneObject>();
+        Walk(stage.Scene.Root, cameras, node => node is Camera, all: true);
+        var items = new List<SceneObject>();
+        foreach (var camera in cameras.Cast<Camera>())
+        {
+            items.Clear();
+            Walk(camera.World, items, _ => true, all: false);
+            items.ForEach(item => jobs.AddRange(world.Preparation(item, camera, stage.Quality)));
+        }
+
+        items.Clear();
+        Walk(stage.Scene.Canvas, items, _ => true, all: false);
+        items.ForEach(item => jobs.AddRange(widgets.Preparation(item)));
         preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
     }
 
     /// <summary>
     /// A renderer that is sharp at the stage's scale. Until its pictures are ready, in the background, this one goes on
-    /// drawing, stretched, so that a resize does not stall; the caller keeps what it is given and this one is then let go.
+    /// drawing, stretched, so that a resize does not stall. Once another is given, the caller keeps it and disposes of this
+    /// one, which may wait for a frame of its own: letting go of its pictures takes a while.
     /// </summary>
-    public Renderer Rescaled(Stage stage)
+    /// <param name="gpu">The card, if the window has one, where the new pictures are moved a few a frame before they show.</param>
+    public Renderer Rescaled(Stage stage, GRContext? gpu)
     {
         if (successor?.Scale != stage.PixelsPerUnit)
         {
@@ -144,14 +161,13 @@ public sealed class Renderer : IDisposable
             successor.Prepare(stage);
         }
 
-        if (!successor.preparing.IsCompleted)
+        if (!successor.preparing.IsCompleted || (gpu != null && !successor.images.MoveToCard(gpu, MovingTime)))
         {
             return this;
         }
 
         var next = successor;
         successor = null;
-        Dispose();
         return next;
     }
 
@@ -179,8 +195,25 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private static void Abandon(Renderer unused) => Task.Run(unused.Dispose);
 
-    private static IEnumerable<SceneObject> Wanted(SceneObject root) =>
-        root.IsPreparedAhead ? root.Children.SelectMany(Wanted).Prepend(root) : [];
+    /// <summary>Gathers the objects of a tree that pass, parents first.</summary>
+    /// <param name="all">Whether to go below an object whose pictures are not prepared ahead.</param>
+    private static void Walk(SceneObject root, List<SceneObject> found, Func<SceneObject, bool> passes, bool all)
+    {
+        if (!all && !root.IsPreparedAhead)
+        {
+            return;
+        }
+
+        if (passes(root))
+        {
+            found.Add(root);
+        }
+
+        for (var i = 0; i < root.Children.Count; i++)
+        {
+            Walk(root.Children[i], found, passes, all);
+        }
+    }
 
     private void Paint(SKCanvas canvas, Stage stage, in Look look, SKSizeI window)
     {

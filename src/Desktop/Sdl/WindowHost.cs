@@ -31,6 +31,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private readonly Surface surface;
     private readonly SdlSpeaker speaker;
     private Renderer? renderer;
+    private Renderer? retired;
     private Scene? shown;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
@@ -141,6 +142,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     public void Dispose()
     {
         Stage.Quit();
+        retired?.Dispose();
         renderer?.Dispose();
         speaker.Dispose();
         surface.Dispose();
@@ -169,6 +171,17 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         lastResize = Stage.PixelsPerUnit == before ? lastResize : lastFrame;
         // A renderer at another scale goes on drawing, stretched, until the one for the new scale is prepared.
         var isRescaling = renderer != null && renderer.Scale != Stage.PixelsPerUnit && lastFrame - lastResize > SettlingTime;
+
+        // The renderer that a resize replaced goes a frame after the first of the new one, so as not to add to it, and the
+        // layers it had at the old size with it.
+        if (retired != null)
+        {
+            retired.Dispose();
+            retired = null;
+            surface.Trim();
+            NativeHeap.GiveBackFreedMemory();
+        }
+
         if (!always && renderer != null && !isRescaling && !Stage.Redraws.AreDue)
         {
             // The last frame drawn may still be waiting to be shown.
@@ -176,9 +189,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             return;
         }
 
-        if (isRescaling)
+        var canvas = surface.Canvas(Math.Max(1, width), Math.Max(1, height));
+        if (isRescaling && renderer!.Rescaled(Stage, canvas.Context as GRContext) is var next && next != renderer)
         {
-            renderer = renderer!.Rescaled(Stage);
+            (retired, renderer) = (renderer, next);
         }
 
         if (renderer == null)
@@ -192,7 +206,6 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             }
         }
 
-        var canvas = surface.Canvas(Math.Max(1, width), Math.Max(1, height));
         if (Stage.Redraws.IsForced)
         {
             surface.Damage.MarkAll();
