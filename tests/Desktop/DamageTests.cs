@@ -44,12 +44,12 @@ public class DamageTests
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var damage = new Damage();
         damage.Resize(new SKSizeI(Width, Height));
-        renderer.Draw(kept.Canvas, game.Stage, damage);
+        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
         damage.Clear();
 
         make(scenery);
         game.Frame();
-        renderer.Draw(kept.Canvas, game.Stage, damage);
+        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
 
         var share = damage.Rects.Sum(rect => (double)rect.Width * rect.Height) / (Width * Height);
         var seen = damage.IsEmpty ? Painted.Nothing : damage.IsWhole ? Painted.All : Painted.Some;
@@ -73,18 +73,18 @@ public class DamageTests
         using var window = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var damage = new Damage();
         damage.Resize(new SKSizeI(Width, Height));
-        renderer.Draw(kept.Canvas, game.Stage, damage, window.Canvas);
+        renderer.Draw(game.Stage, damage, () => kept.Canvas, window.Canvas);
         Assert.True(damage.IsPaintedStraight);
         damage.Clear();
 
         game.Frame();
-        renderer.Draw(kept.Canvas, game.Stage, damage, window.Canvas);
+        renderer.Draw(game.Stage, damage, () => kept.Canvas, window.Canvas);
         Assert.True(damage.IsEmpty, "the window shows the frame already");
         damage.Clear();
 
         scenery.Ants[3].Position += new Vector2(3, 1);
         game.Frame();
-        renderer.Draw(kept.Canvas, game.Stage, damage, window.Canvas);
+        renderer.Draw(game.Stage, damage, () => kept.Canvas, window.Canvas);
         Assert.True(damage is { IsWhole: true, IsPaintedStraight: false, IsBehind: false });
         using var whole = new Renderer(1);
         using var fresh = whole.Snapshot(game.Stage);

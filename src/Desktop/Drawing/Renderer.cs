@@ -30,13 +30,16 @@ public sealed class Renderer : IDisposable
 
     public int WorldItemsDrawn => world.ItemsDrawn;
 
-    /// <param name="damage">
-    /// Where the canvas keeps the frame drawn before: only what changed since is painted, and marked there. Null to paint all.
-    /// </param>
+    /// <summary>Paints the whole stage.</summary>
+    public void Draw(SKCanvas canvas, Stage stage) => Draw(stage, null, () => canvas, null);
+
+    /// <summary>Paints a window's frame, of which only what changed since the frame before is painted again.</summary>
+    /// <param name="damage">What the kept frame needs painted, marked here. Null to paint all.</param>
+    /// <param name="kept">The frame kept from one drawing to the next, made if it is wanted.</param>
     /// <param name="straight">
     /// The window itself, where a frame that changed all over is painted instead, to save copying the kept one to it.
     /// </param>
-    public void Draw(SKCanvas canvas, Stage stage, Damage? damage = null, SKCanvas? straight = null)
+    public void Draw(Stage stage, Damage? damage, Func<SKCanvas> kept, SKCanvas? straight)
     {
         // A window sized back before its new pictures were ready needs them no more, and they are many.
         if (successor != null && stage.PixelsPerUnit == Scale)
@@ -45,6 +48,7 @@ public sealed class Renderer : IDisposable
             successor = null;
         }
 
+        var canvas = straight ?? kept();
         var window = canvas.DeviceClipBounds.Size;
         var camera = stage.Scene.MainCamera;
         stage.LayOut();
@@ -89,6 +93,7 @@ public sealed class Renderer : IDisposable
         damage.IsBehind &= damage.IsEmpty;
         foreach (var piece in damage.Pieces)
         {
+            canvas = kept();
             canvas.Save();
             canvas.ClipRect(piece);
             Paint(canvas, stage, look, window);

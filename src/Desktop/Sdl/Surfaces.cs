@@ -22,6 +22,9 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     /// <summary>The window's own canvas, where a frame that changed all over may be painted instead of the kept one.</summary>
     public virtual SKCanvas? Straight => null;
 
+    /// <summary>The graphics card that draws, if any.</summary>
+    public virtual GRContext? Card => null;
+
     /// <summary>OpenGL where there is one, else the CPU. The window is still hidden, so a failed attempt is never seen.</summary>
     public static Surface Open(string title, bool vsync)
     {
@@ -34,17 +37,20 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
         return window != null ? new CpuSurface(window) : throw new NoDisplayException(SDL_GetError());
     }
 
-    public SKCanvas Canvas(int width, int height)
+    /// <summary>The kept frame's canvas. It is made when first wanted, since a frame painted straight onto the window needs none.</summary>
+    public SKCanvas Kept => (surface ??= Create(size.Width, size.Height)).Canvas;
+
+    /// <summary>Follows the window's size in pixels. At a new size the kept frame goes, and the next is painted whole.</summary>
+    public void Fit(int width, int height)
     {
-        if (surface == null || size != new SKSizeI(width, height))
+        if (Damage.Size != new SKSizeI(width, height))
         {
             surface?.Dispose();
+            surface = null;
             size = new SKSizeI(width, height);
-            surface = Create(width, height);
+            Resized(width, height);
             Damage.Resize(size);
         }
-
-        return surface.Canvas;
     }
 
     /// <summary>
@@ -61,7 +67,7 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
             return false;
         }
 
-        Present(surface!, Damage);
+        Present(Damage.IsPaintedStraight ? null : surface, Damage);
         Damage.Clear();
         return true;
     }
@@ -90,8 +96,14 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 
     protected abstract SKSurface Create(int width, int height);
 
+    /// <summary>Called when the window takes a new size.</summary>
+    protected virtual void Resized(int width, int height)
+    {
+    }
+
+    /// <param name="drawn">The kept frame, unless the frame was painted straight onto the window.</param>
     /// <param name="painted">What of the frame was painted since it was last shown.</param>
-    protected abstract void Present(SKSurface drawn, Damage painted);
+    protected abstract void Present(SKSurface? drawn, Damage painted);
 
     protected virtual void Release()
     {
@@ -114,6 +126,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private bool isWaiting;
 
     public override SKCanvas? Straight => screen?.Canvas;
+
+    public override GRContext? Card => skia;
 
     public static GlSurface? TryOpen(string title, bool vsync)
     {
@@ -144,11 +158,15 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return null;
     }
 
-    protected override SKSurface Create(int width, int height)
+    protected override void Resized(int width, int height)
     {
         screen?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         screen = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    protected override SKSurface Create(int width, int height)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         return SKSurface.Create(skia, budgeted: false, info, 0, GRSurfaceOrigin.BottomLeft, null, shouldCreateWithMips: false);
     }
@@ -157,13 +175,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// A software card draws on threads of its own, but only once it is told to, and the swap waits until it has finished. So it is
     /// told at once, and this frame is swapped in only when the next one has been worked out, while the card was busy.
     /// </summary>
-    protected override void Present(SKSurface drawn, Damage painted)
+    protected override void Present(SKSurface? drawn, Damage painted)
     {
         ShowWaitingFrame();
-        if (!painted.IsPaintedStraight)
-        {
-            drawn.Draw(screen!.Canvas, 0, 0, copy);
-        }
+        drawn?.Draw(screen!.Canvas, 0, 0, copy);
 
         skia.Flush();
         if (startDrawing != null)
@@ -202,9 +217,9 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : Surface(window)
     protected override SKSurface Create(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
-    protected override void Present(SKSurface drawn, Damage painted)
+    protected override void Present(SKSurface? drawn, Damage painted)
     {
-        using var pixels = drawn.PeekPixels();
+        using var pixels = drawn!.PeekPixels();
         var source = SDL_CreateSurfaceFrom(
             pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels.GetPixels(), pixels.RowBytes);
         var target = SDL_GetWindowSurface(Window);

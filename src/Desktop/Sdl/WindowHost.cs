@@ -189,8 +189,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             return;
         }
 
-        var canvas = surface.Canvas(Math.Max(1, width), Math.Max(1, height));
-        if (isRescaling && renderer!.Rescaled(Stage, canvas.Context as GRContext) is var next && next != renderer)
+        surface.Fit(Math.Max(1, width), Math.Max(1, height));
+        if (isRescaling && renderer!.Rescaled(Stage, surface.Card) is var next && next != renderer)
         {
             (retired, renderer) = (renderer, next);
         }
@@ -211,7 +211,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.Damage.MarkAll();
         }
 
-        renderer!.Draw(canvas, Stage, surface.Damage, surface.Straight);
+        renderer!.Draw(Stage, surface.Damage, () => surface.Kept, surface.Straight);
         FramesDrawn += surface.Present() ? 1 : 0;
         Stage.Redraws.Done();
         if (shown != Stage.Scene)

@@ -97,8 +97,8 @@ internal static unsafe class CardComparison
                 (stage, scene) = (now, null);
             }
 
-            var canvas = surface.Canvas(width, height);
-            renderer.Draw(canvas, now, surface.Damage, surface.Straight);
+            surface.Fit(width, height);
+            renderer.Draw(now, surface.Damage, () => surface.Kept, surface.Straight);
             surface.Present();
             surface.ShowWaitingFrame();
 
@@ -135,10 +135,10 @@ internal static unsafe class CardComparison
         private SKBitmap Read(Stage now)
         {
             // The frame kept from before, painted again only where the painter saw a change, as the window shows it at rest.
-            var canvas = surface.Canvas(width, height);
-            renderer!.Draw(canvas, now, surface.Damage);
+            surface.Fit(width, height);
+            renderer!.Draw(now, surface.Damage, () => surface.Kept, straight: null);
             surface.Present(always: true);
-            ((GRContext)canvas.Context!).Flush(submit: true, synchronous: true);
+            surface.Card!.Flush(submit: true, synchronous: true);
             var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             var rows = new byte[picture.ByteCount];
             fixed (byte* into = rows)
