@@ -21,8 +21,11 @@ internal sealed class NestGround
     /// <summary>Pictures overlap by this much, so that no hairline shows between them.</summary>
     private const float Overlap = 0.15f;
 
-    /// <summary>Sky and soil are soft and fill the window, so the full detail of a room would be wasted on them.</summary>
-    private const float BackdropDetail = 0.7f;
+    /// <summary>
+    /// Sky and soil are soft and fill the window, so the full detail of a room would be wasted on them. At half of it they
+    /// look the same in the window, and four seasons of sky are kept ready, each a quarter the size it would be in full.
+    /// </summary>
+    private const float BackdropDetail = 0.5f;
 
     private static readonly IReadOnlyList<Picture> Furnishings = Art.Of(typeof(Art.Rooms));
 
