@@ -31,4 +31,39 @@ public class RendererTests
             Assert.Equal(2560, image.Width);
         }
     }
+
+    /// <summary>The menu shows no world, and the game left behind must not stay in memory for as long as it shows.</summary>
+    [Fact]
+    public void A_world_no_longer_shown_is_let_go()
+    {
+        var watched = new List<WeakReference>();
+        using var game = new TestStage(scene => watched.Add(new WeakReference(AddWorld(scene))), _ => { });
+        game.Frame();
+        using var renderer = new Renderer(1);
+        using var kept = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
+        var damage = new Damage();
+        damage.Resize(new SkiaSharp.SKSizeI(1280, 720));
+        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
+
+        game.Stage.LoadScene(1);
+        game.Frame();
+        game.Frame();
+        Assert.Null(game.Stage.Scene.MainCamera);
+        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(watched[0].IsAlive);
+    }
+
+    private static SceneObject AddWorld(Scene scene)
+    {
+        var ants = new SpriteBatch { Sheet = Formicary.Game.Art.Ants.Sheet, SpriteWidth = 40 };
+        ants.Add(new Sprite(Formicary.Game.Art.Ants.Sheet[0], 40, 30));
+        var world = new SceneObject { Holds = [new Sprite(Formicary.Game.Art.Icons.App, 100, 100), ants] };
+        world.Add(new OrthographicCamera { World = world, Size = Stage.BaseSize.Y / 2, ArtScale = 1 });
+        scene.Root.Add(world);
+        return world;
+    }
 }

@@ -56,6 +56,10 @@ public sealed class Renderer : IDisposable
         {
             world.Prepare(canvas, stage, camera);
         }
+        else
+        {
+            world.Forget();
+        }
 
         var look = new Look(stage.Scene, camera, camera?.Background ?? Color.Black, stage.Quality, WidgetPainter.Look(stage));
         var isKnown = damage != null && damage.PaintedBy == this && keptIn == damage && look == lastLook;

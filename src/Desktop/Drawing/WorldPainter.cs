@@ -91,6 +91,19 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         }
     }
 
+    /// <summary>Lets go of the last world drawn, as when a scene shows no world, so that the one before can be collected.</summary>
+    public void Forget()
+    {
+        foreach (var queue in queues.Concat(before))
+        {
+            queue.Clear();
+        }
+
+        pending.Clear();
+        batches.Clear();
+        (scene, camera, layer, frame) = (null, null!, null, default);
+    }
+
     /// <summary>Marks where this frame differs from the one prepared before it.</summary>
     public void MarkChanges(Damage damage)
     {
