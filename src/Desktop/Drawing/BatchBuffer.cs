@@ -12,6 +12,8 @@ internal sealed class BatchBuffer
     private List<Quad> quads = [];
     private List<Quad> before = [];
     private Atlas? atlas;
+    private (SKRect[] Cells, SKRotationScaleMatrix[] Poses, SKColor[] Colors) set;
+    private bool isWhite;
 
     /// <summary>Takes the batch's figures as they are now, and where on the canvas each lies.</summary>
     /// <returns>The rectangle that holds them all.</returns>
@@ -20,10 +22,25 @@ internal sealed class BatchBuffer
         (quads, before, atlas) = (before, quads, sheet);
         quads.Clear();
         Gather(batch, Matrix3x2.Identity, 1, onto);
-        var bounds = SKRect.Empty;
-        foreach (var quad in quads)
+
+        // The arrays are filled once a frame, however many pieces of the window the batch is then drawn in.
+        var length = (quads.Count + Granule - 1) / Granule * Granule;
+        if (!arrays.TryGetValue(length, out set))
         {
-            bounds = bounds.IsEmpty ? quad.Bounds : SKRect.Union(bounds, quad.Bounds);
+            arrays[length] = set = (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
+        }
+
+        var bounds = SKRect.Empty;
+        isWhite = true;
+        for (var i = 0; i < length; i++)
+        {
+            var quad = i < quads.Count ? quads[i] : default;
+            (set.Cells[i], set.Poses[i], set.Colors[i]) = (quad.Cell, quad.Pose, quad.Color);
+            if (i < quads.Count)
+            {
+                bounds = bounds.IsEmpty ? quad.Bounds : SKRect.Union(bounds, quad.Bounds);
+                isWhite &= quad.Color == SKColors.White;
+            }
         }
 
         return bounds;
@@ -49,19 +66,8 @@ internal sealed class BatchBuffer
             return;
         }
 
-        var length = (quads.Count + Granule - 1) / Granule * Granule;
-        if (!arrays.TryGetValue(length, out var set))
-        {
-            arrays[length] = set = (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
-        }
-
-        for (var i = 0; i < length; i++)
-        {
-            (set.Cells[i], set.Poses[i], set.Colors[i]) = i < quads.Count ? (quads[i].Cell, quads[i].Pose, quads[i].Color) : default;
-        }
-
         // Colours cost the software rasteriser dearly, and most batches have none but white.
-        if (quads.TrueForAll(quad => quad.Color == SKColors.White))
+        if (isWhite)
         {
             canvas.DrawAtlas(atlas!.Image, set.Cells, set.Poses, Brush.Smooth, paint);
         }
