@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Formicary.Tests.Desktop;
 
-/// <summary>The splash's picture is read back as parsed at the start before, unless what was kept cannot be trusted.</summary>
+/// <summary>A drawing is read back as parsed at the start before, unless what was kept cannot be trusted.</summary>
 public class RememberedDrawingTests
 {
     private static readonly Picture Drawing = Formicary.Game.Art.Icons.App;

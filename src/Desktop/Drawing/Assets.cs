@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -12,19 +13,27 @@ public static class Assets
 
     private static readonly ConcurrentDictionary<Picture, Lazy<SKPicture>> Drawings = new();
 
-    private static readonly ConcurrentDictionary<Picture, string> Remembered = new();
+    /// <summary>The data folder's folder for the drawings as parsed.</summary>
+    public const string KeptFolder = "drawings";
+
+    /// <summary>Where the drawings are kept as parsed, if anywhere.</summary>
+    private static volatile string? keptIn;
 
     public static string PathOf(Picture picture) => Path.Combine([Folder, "art", .. $"{picture.Name}.svg".Split('/')]);
 
     public static SKPicture Drawing(Picture picture) =>
-        Drawings.GetOrAdd(picture, static key => new Lazy<SKPicture>(() => Parse(key, Remembered.GetValueOrDefault(key)))).Value;
+        Drawings.GetOrAdd(picture, static key => new Lazy<SKPicture>(() => Parse(key, KeptPathOf(key)))).Value;
 
     /// <summary>
-    /// Keeps a drawing as parsed in a folder, to be read back at the next start: the splash's picture takes far longer to
-    /// parse than to read. It is parsed again whenever its source has changed.
+    /// Keeps each drawing as parsed in a folder, to be read back at the next start, and parsed again whenever its source has
+    /// changed. Reading is far faster than parsing, and a start that parses nothing never loads the parser, whose code and
+    /// libraries alone would take a sizeable share of the game's memory for as long as it runs.
     /// </summary>
-    public static void Remember(Picture picture, string folder) =>
-        Remembered[picture] = Path.Join(folder, "drawings", $"{picture.Name.Replace('/', '-')}.skp");
+    public static void KeepIn(string folder) => keptIn = Path.Join(folder, KeptFolder);
+
+    /// <summary>Whether the drawing parser's libraries are in the process, whatever loaded them.</summary>
+    public static bool IsParserLoaded => AppDomain.CurrentDomain.GetAssemblies()
+        .Any(assembly => assembly.GetName().Name?.StartsWith("Svg.", StringComparison.Ordinal) == true);
 
     /// <summary>Draws a picture into a rectangle.</summary>
     public static void Draw(SKCanvas canvas, Picture picture, SKRect target)
@@ -65,6 +74,8 @@ public static class Assets
         return drawing;
     }
 
+    /// <remarks>Kept out of its callers, so that the parser's libraries load only when something is parsed.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static SKPicture Parse(Stream source, Picture picture)
     {
         using var svg = new SKSvg();
@@ -79,6 +90,9 @@ public static class Assets
         recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
         return recorder.EndRecording();
     }
+
+    private static string? KeptPathOf(Picture picture) =>
+        keptIn is { } folder ? Path.Join(folder, $"{picture.Name.Replace('/', '-')}.skp") : null;
 
     /// <summary>
     /// A number that tells one source from another, with its length. It guards against a change of the game's own files,

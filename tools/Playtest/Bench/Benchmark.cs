@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Formicary.Desktop;
 using Formicary.Desktop.Sdl;
 
 namespace Formicary.Playtest;
@@ -20,6 +21,7 @@ internal static class Benchmark
     public static void Run()
     {
         var folder = Directory.CreateTempSubdirectory("formicary-bench-").FullName;
+        PrepareFolder(folder);
         var firstFrame = Median(Launches, () => FirstFrame(folder));
         var (crowdedNest, busyMap, lateGame) = (SaveOf(Workloads.CrowdedNest), SaveOf(Workloads.BusyMap), SaveOf(SeededGame.LateGame));
 
@@ -52,6 +54,23 @@ internal static class Benchmark
         }
 
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>
+    /// A player's very first start parses the drawings and keeps them in the data folder, and the start after it notes what it
+    /// compiles on the way to the splash. Every later start finds both, and those are the starts measured, the game in this
+    /// process among them.
+    /// </summary>
+    private static void PrepareFolder(string folder)
+    {
+        using (var first = new GameProcess(folder))
+        {
+            first.AwaitScenes(1);
+            first.AwaitKeptDrawings();
+        }
+
+        using var second = new GameProcess(folder);
+        second.Await("note what its start compiles", () => File.Exists(Path.Join(folder, Preloader.Profile)));
     }
 
     private static double FirstFrame(string folder)

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Formicary.Desktop.Drawing;
 using Formicary.Desktop.Sdl;
+using Formicary.Game;
 
 namespace Formicary.Playtest;
 
@@ -33,6 +35,17 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Waits until the game has put so many scenes on screen, of which the splash is the first.</summary>
     public void AwaitScenes(int count) =>
         Await("show its next scene", () => ReadLog().Split(WindowHost.SceneShown).Length > count);
+
+    /// <summary>Waits until the game has kept every drawing as parsed, for its next start to read back.</summary>
+    public void AwaitKeptDrawings()
+    {
+        var kept = Path.Join(DataFolder, Assets.KeptFolder);
+        Await("keep its drawings", () => Directory.Exists(kept) && Directory.GetFiles(kept, "*.skp").Length >= Art.All.Count);
+    }
+
+    /// <summary>Whether a library whose name starts so is mapped into the game. Only Linux tells; elsewhere it says no.</summary>
+    public bool HasLoaded(string library) => OperatingSystem.IsLinux() && File.ReadLines($"/proc/{Number(process.Id)}/maps")
+        .Any(line => Path.GetFileName(line).StartsWith(library, StringComparison.Ordinal));
 
     public void Await(string deed, Func<bool> isDone)
     {

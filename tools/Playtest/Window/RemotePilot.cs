@@ -88,6 +88,10 @@ internal sealed class RemotePilot : IDisposable
         game.AwaitCleanExit();
     }
 
+    public void AwaitKeptDrawings() => game.AwaitKeptDrawings();
+
+    public bool HasLoaded(string library) => game.HasLoaded(library);
+
     /// <summary>Reports a step that worked, or ends the run.</summary>
     public void Check(string step, bool worked) => Console.WriteLine(worked ? $"ok: {step}" : throw game.Fault($"failed at: {step}"));
 

@@ -55,6 +55,7 @@ internal static class WindowRun
         player.Check("the room is finished", BuildingGridLogic.buildGridLogic.HasRoom(RoomType.materialstorage));
 
         var summary = Summary(twin);
+        player.AwaitKeptDrawings();
         player.Quit();
         return summary;
     }
@@ -62,6 +63,9 @@ internal static class WindowRun
     private static void Continue(string folder, string summary)
     {
         using var player = new RemotePilot(folder);
+
+        // The parser and its libraries would stay in memory for as long as the game runs.
+        player.Check("a start that finds every drawing kept never loads their parser", !player.HasLoaded("Svg."));
         player.Press("继续游戏");
         player.Save();
         player.Check("after a quit, Continue brings the game back", Summary(player.Twin) == summary);
