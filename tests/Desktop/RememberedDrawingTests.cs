@@ -36,6 +36,27 @@ public class RememberedDrawingTests
         Assert.True(new FileInfo(kept).Length > 16, keeping);
     }
 
+    /// <summary>
+    /// A later start draws every picture from what was kept, so nothing of a drawing may be lost in the keeping. Skia, for
+    /// one, read a see-through gradient whose first stop lay past its start as if that stop lay at the start. A few pixels
+    /// of anti-aliasing may come out otherwise.
+    /// </summary>
+    [Fact]
+    public void Every_drawing_reads_back_as_it_was_parsed()
+    {
+        const int Size = 160;
+        const int Tolerated = Size * Size / 1000;
+        using var folder = new TemporaryFolder();
+        var differing = Formicary.Game.Art.All.Where(picture =>
+        {
+            var kept = folder[$"{picture.Name.Replace('/', '-')}.skp"];
+            using var parsed = Assets.Parse(picture, kept);
+            using var again = Assets.Parse(picture, kept);
+            return Pixels(parsed, Size).Zip(Pixels(again, Size)).Count(pair => pair.First != pair.Second) > Tolerated;
+        });
+        Assert.Empty(differing.Select(picture => picture.Name).ToList());
+    }
+
     /// <summary>What is kept of another drawing.</summary>
     private static byte[] Another()
     {
@@ -44,11 +65,11 @@ public class RememberedDrawingTests
         return File.ReadAllBytes(folder["other.skp"]);
     }
 
-    private static byte[] Pixels(SKPicture picture)
+    private static SKColor[] Pixels(SKPicture picture, int size = 64)
     {
-        using var bitmap = new SKBitmap(64, 64);
+        using var bitmap = new SKBitmap(size, size);
         using var canvas = new SKCanvas(bitmap);
-        canvas.DrawPicture(picture, SKMatrix.CreateScale(64 / picture.CullRect.Width, 64 / picture.CullRect.Height));
-        return bitmap.Bytes;
+        canvas.DrawPicture(picture, SKMatrix.CreateScale(size / picture.CullRect.Width, size / picture.CullRect.Height));
+        return bitmap.Pixels;
     }
 }
