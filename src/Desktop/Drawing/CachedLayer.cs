@@ -86,10 +86,22 @@ internal sealed class CachedLayer : IDisposable
         places = Array.ConvertAll(sources, piece => SKRotationScaleMatrix.CreateTranslation(piece.Left, piece.Top));
     }
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>Whether the layer holds a picture of widgets that look so, whatever its size.</summary>
+    public bool Holds(int look) => picture != null && this.look == look;
+
+    /// <summary>Draws the layer over a window, stretched if the window has another size.</summary>
+    public void Draw(SKCanvas canvas, SKSizeI window)
     {
         canvas.ResetMatrix();
-        canvas.DrawAtlas(picture, sources, places, SKSamplingOptions.Default, null);
+        if (window == picture!.Info.Size)
+        {
+            canvas.DrawAtlas(picture, sources, places, SKSamplingOptions.Default, null);
+            return;
+        }
+
+        canvas.Scale(window.Width / (float)picture.Width, window.Height / (float)picture.Height);
+        canvas.DrawAtlas(picture, sources, places, Brush.Smooth, null);
+        canvas.ResetMatrix();
     }
 
     /// <summary>For a layer that covers the whole window.</summary>

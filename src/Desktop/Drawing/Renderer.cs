@@ -61,7 +61,8 @@ public sealed class Renderer : IDisposable
             world.Forget();
         }
 
-        var look = new Look(stage.Scene, camera, camera?.Background ?? Color.Black, stage.Quality, WidgetPainter.Look(stage));
+        var background = camera?.Background ?? Color.Black;
+        var look = new Look(stage.Scene, camera, background, stage.Quality, stage.PixelsPerUnit, WidgetPainter.Look(stage));
         var isKnown = damage != null && damage.PaintedBy == this && keptIn == damage && look == lastLook;
         (keptIn, lastLook) = (damage, look);
         if (damage == null)
@@ -251,5 +252,5 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>What the whole of a frame depends on; when any of it changes, a kept frame is painted whole.</summary>
-    private readonly record struct Look(Scene Scene, Camera? Camera, Color Background, int Quality, int Widgets);
+    private readonly record struct Look(Scene Scene, Camera? Camera, Color Background, int Quality, float Scale, int Widgets);
 }

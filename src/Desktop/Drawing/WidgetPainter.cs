@@ -24,13 +24,22 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         Paint(canvas, stage.Scene.Canvas, 1);
     }
 
-    /// <summary>All that the painting of the stage's widgets reads, taken together.</summary>
-    public static int Look(Stage stage) => HashCode.Combine(Look(stage.Scene.Canvas, 1), stage.PixelsPerUnit, stage.CanvasSize);
+    /// <summary>All that the painting of the stage's widgets reads, taken together, but for the scale of the window.</summary>
+    public static int Look(Stage stage) => HashCode.Combine(Look(stage.Scene.Canvas, 1), stage.CanvasSize);
 
     /// <summary>On a graphics card, paints through a layer that keeps the widgets while they look the same.</summary>
     /// <param name="window">The size of the window, which a clip on the canvas would hide.</param>
     public void PaintThroughLayer(SKCanvas canvas, Stage stage, GRContext gpu, int look, SKSizeI window)
     {
+        // A window resized to the same shape shows the same widgets, larger or smaller. Until this painter's successor at
+        // the new scale takes over, its layer is stretched: painting it at a size it will not keep would only hold the
+        // first frame up.
+        if (stage.PixelsPerUnit != scale && layer.Holds(look))
+        {
+            layer.Draw(canvas, window);
+            return;
+        }
+
         if (!layer.TryOpen(window, gpu, look, out var repaint))
         {
             Paint(canvas, stage);
@@ -45,7 +54,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
             layer.Close();
         }
 
-        layer.Draw(canvas);
+        layer.Draw(canvas, window);
     }
 
     public void Dispose() => layer.Dispose();
