@@ -16,6 +16,8 @@ public sealed class Stage
 
     private readonly IReadOnlyList<Action<Scene>> scenes;
     private int? nextScene;
+    private (Scene Scene, Vector2 Size) laidOut;
+    private long laidOutAt;
 
     /// <param name="scenes">What fills each scene, by index.</param>
     public Stage(IHost host, IReadOnlyList<Action<Scene>> scenes)
@@ -91,11 +93,22 @@ public sealed class Stage
         SwitchScene();
     }
 
-    /// <summary>Gives every shown widget its bounds. It is cheap, so it runs before each hit test and each drawing.</summary>
+    /// <summary>
+    /// Gives every shown widget its bounds, before each hit test and each drawing, unless nothing that sizes or places a
+    /// widget has changed since the last time.
+    /// </summary>
     public void LayOut()
     {
+        var laidOut = (Scene, CanvasSize);
+        if (laidOut == this.laidOut && Scene.Canvas.ShapeChangedBelow <= laidOutAt)
+        {
+            return;
+        }
+
+        // What the layout itself changes, such as a list's scroll bar, is for the painters to find, not for the next layout.
         Scene.Canvas.Measure();
         Scene.Canvas.Arrange(new Rect(Vector2.Zero, CanvasSize));
+        (this.laidOut, laidOutAt) = (laidOut, Scene.Seal());
     }
 
     public void Quit()

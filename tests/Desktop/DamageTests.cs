@@ -92,14 +92,14 @@ public class DamageTests
         Assert.Equal(0, Differing(keptPicture, fresh));
     }
 
-    private static int Differing(SKImage first, SKImage second)
+    internal static int Differing(SKImage first, SKImage second)
     {
         using var a = SKBitmap.FromImage(first);
         using var b = SKBitmap.FromImage(second);
         var differing = 0;
-        for (var y = 0; y < Height; y++)
+        for (var y = 0; y < a.Height; y++)
         {
-            for (var x = 0; x < Width; x++)
+            for (var x = 0; x < a.Width; x++)
             {
                 var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
                 differing += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 3 ? 1 : 0;

@@ -19,16 +19,15 @@ internal sealed class CachedLayer : IDisposable
     private SKImage? picture;
     private bool[] covered = [];
     private int columns;
-    private int look;
 
-    /// <summary>Makes the layer ready to be drawn, and says whether it must first be painted again.</summary>
-    /// <param name="look">Changes whenever anything painted changes.</param>
-    /// <param name="repaint">
-    /// Where to paint, marking each rectangle painted, then to <see cref="Close"/>; null when the layer still holds.
-    /// </param>
-    /// <returns>False when the card gives no layer, so that the caller paints straight onto the canvas.</returns>
+    /// <summary>Whether the layer holds a picture, whatever its size.</summary>
+    public bool IsPainted => picture != null;
+
+    /// <summary>Makes the layer ready to be drawn at the window's size.</summary>
     /// <param name="size">The window's, which a clip on the canvas would hide.</param>
-    public bool TryOpen(SKSizeI size, GRContext gpu, int look, out SKCanvas? repaint)
+    /// <param name="isNew">True when the layer holds nothing yet, and must be painted whole.</param>
+    /// <returns>False when the card gives no layer, so that the caller paints straight onto the canvas.</returns>
+    public bool TryOpen(SKSizeI size, GRContext gpu, out bool isNew)
     {
         if (surface == null || surface.Canvas.DeviceClipBounds.Size != size)
         {
@@ -38,29 +37,42 @@ internal sealed class CachedLayer : IDisposable
             covered = new bool[columns * ((size.Height + Block - 1) / Block)];
         }
 
-        repaint = null;
-        if (surface == null)
-        {
-            return false;
-        }
+        isNew = picture == null;
+        return surface != null;
+    }
 
-        if (look != this.look || picture == null)
+    /// <summary>Paints the layer again, whole or only within some pieces, each cleared first; then keeps the picture.</summary>
+    /// <param name="within">The pieces, in the window's pixels; null for the whole layer.</param>
+    /// <param name="paint">Paints everything, marking each rectangle painted with <see cref="Mark"/>.</param>
+    public void Repaint(IReadOnlyList<SKRect>? within, Action<SKCanvas> paint)
+    {
+        // While a picture of the surface lives, painting would first copy the whole surface.
+        picture?.Dispose();
+        picture = null;
+        var canvas = surface!.Canvas;
+        if (within == null)
         {
-            this.look = look;
-
-            // While a picture of the surface lives, painting would first copy the whole surface.
-            picture?.Dispose();
-            picture = null;
             Array.Clear(covered);
-            surface.Canvas.Clear(SKColors.Transparent);
-            repaint = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
+        }
+        else
+        {
+            foreach (var piece in within)
+            {
+                canvas.Save();
+                canvas.ClipRect(piece);
+                canvas.Clear(SKColors.Transparent);
+                paint(canvas);
+                canvas.Restore();
+            }
         }
 
-        return true;
+        Close();
     }
 
     /// <summary>Ends a repaint: the layer keeps what was painted, in the pieces that were marked.</summary>
-    public void Close()
+    private void Close()
     {
         picture = surface!.Snapshot();
         pieces.Clear();
@@ -86,9 +98,6 @@ internal sealed class CachedLayer : IDisposable
         places = Array.ConvertAll(sources, piece => SKRotationScaleMatrix.CreateTranslation(piece.Left, piece.Top));
     }
 
-    /// <summary>Whether the layer holds a picture of widgets that look so, whatever its size.</summary>
-    public bool Holds(int look) => picture != null && this.look == look;
-
     /// <summary>Draws the layer over a window, stretched if the window has another size.</summary>
     public void Draw(SKCanvas canvas, SKSizeI window)
     {
@@ -103,9 +112,6 @@ internal sealed class CachedLayer : IDisposable
         canvas.DrawAtlas(picture, sources, places, Brush.Smooth, null);
         canvas.ResetMatrix();
     }
-
-    /// <summary>For a layer that covers the whole window.</summary>
-    public void MarkAll() => Array.Fill(covered, true);
 
     /// <summary>Called while painting, with a rectangle in the canvas's current coordinates.</summary>
     public void Mark(SKCanvas canvas, SKRect rect)

@@ -30,6 +30,16 @@ public sealed class Renderer : IDisposable
 
     public int WorldItemsDrawn => world.ItemsDrawn;
 
+    /// <summary>
+    /// What the last frame found changed among the widgets, all of them or some boxes of the window, which their layer is
+    /// painted again for; and the look of the world's ground picture, which is painted again when it changes.
+    /// </summary>
+    internal (bool AllWidgets, IReadOnlyList<SKRect> Widgets, int Ground) Changes =>
+        (widgets.IsAllChanged, widgets.Changed, world.GroundLook);
+
+    /// <summary>Whether an object is painted onto the world's ground picture.</summary>
+    internal bool IsOnGround(SceneObject node) => world.IsOnGround(node);
+
     /// <summary>Paints the whole stage.</summary>
     public void Draw(SKCanvas canvas, Stage stage) => Draw(stage, null, () => canvas, null);
 
@@ -61,8 +71,9 @@ public sealed class Renderer : IDisposable
             world.Forget();
         }
 
+        widgets.Prepare(stage);
         var background = camera?.Background ?? Color.Black;
-        var look = new Look(stage.Scene, camera, background, stage.Quality, stage.PixelsPerUnit, WidgetPainter.Look(stage));
+        var look = new Look(stage.Scene, camera, background, stage.Quality, stage.PixelsPerUnit);
         var isKnown = damage != null && damage.PaintedBy == this && keptIn == damage && look == lastLook;
         (keptIn, lastLook) = (damage, look);
         if (damage == null)
@@ -77,9 +88,13 @@ public sealed class Renderer : IDisposable
         {
             damage.MarkAll();
         }
-        else if (camera != null)
+        else
         {
-            world.MarkChanges(damage);
+            widgets.MarkChanges(damage);
+            if (camera != null && !damage.IsWhole)
+            {
+                world.MarkChanges(damage);
+            }
         }
 
         if (damage.IsWhole && straight != null)
@@ -235,7 +250,7 @@ public sealed class Renderer : IDisposable
 
         if (canvas.Context is GRContext gpu)
         {
-            widgets.PaintThroughLayer(canvas, stage, gpu, look.Widgets, window);
+            widgets.PaintThroughLayer(canvas, stage, gpu, window);
         }
         else
         {
@@ -252,5 +267,5 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>What the whole of a frame depends on; when any of it changes, a kept frame is painted whole.</summary>
-    private readonly record struct Look(Scene Scene, Camera? Camera, Color Background, int Quality, float Scale, int Widgets);
+    private readonly record struct Look(Scene Scene, Camera? Camera, Color Background, int Quality, float Scale);
 }

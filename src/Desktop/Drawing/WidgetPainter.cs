@@ -2,10 +2,16 @@ using SkiaSharp;
 
 namespace Formicary.Desktop.Drawing;
 
-/// <summary>Draws the canvas, with every edge on a whole pixel.</summary>
+/// <summary>
+/// Draws the canvas, with every edge on a whole pixel. It knows from the widgets' marks what changed since the last frame:
+/// all of them, when anything moved, came or went, or else the boxes of those whose looks alone changed.
+/// </summary>
 /// <param name="scale">Pixels per canvas unit.</param>
 internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale) : IDisposable
 {
+    /// <summary>Past so many boxes, the layer is painted again in one piece that holds them all.</summary>
+    private const int MostPieces = 4;
+
     private const float PressDepth = 2;
 
     /// <summary>What a switched-off button holds shows at this share of its alpha.</summary>
@@ -13,8 +19,20 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
     private static readonly Color PressedShade = new(0.85f, 0.85f, 0.85f);
 
     private readonly CachedLayer layer = new();
+    private readonly List<SKRect> changed = [];
+    private readonly List<SKRect> unpainted = [];
+    private (Scene? Scene, Vector2 Size) shape;
+    private long seen;
+    private bool isAllChanged;
+    private bool isAllUnpainted = true;
     private float canvasHeight;
     private bool isMarking;
+
+    /// <summary>Whether the last frame found anything moved, come or gone among the widgets, or else <see cref="Changed"/>.</summary>
+    public bool IsAllChanged => isAllChanged;
+
+    /// <summary>The boxes of the window where the widgets that changed their looks alone paint.</summary>
+    public IReadOnlyList<SKRect> Changed => changed;
 
     public void Paint(SKCanvas canvas, Stage stage)
     {
@@ -24,34 +42,80 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         Paint(canvas, stage.Scene.Canvas, 1);
     }
 
-    /// <summary>All that the painting of the stage's widgets reads, taken together, but for the scale of the window.</summary>
-    public static int Look(Stage stage) => HashCode.Combine(Look(stage.Scene.Canvas, 1), stage.CanvasSize);
+    /// <summary>Finds what of the widgets changed since the frame before, and adds it to what the layer has still to paint.</summary>
+    public void Prepare(Stage stage)
+    {
+        var canvas = stage.Scene.Canvas;
+        var since = seen;
+        seen = stage.Scene.Seal();
+        changed.Clear();
+        isAllChanged = shape != (stage.Scene, stage.CanvasSize) || canvas.ShapeChangedBelow > since;
+        shape = (stage.Scene, stage.CanvasSize);
+        if (!isAllChanged && canvas.ChangedBelow > since)
+        {
+            canvasHeight = stage.CanvasSize.Y;
+            FindChanges(canvas, since, stage.PixelsPerUnit);
+        }
+
+        isAllUnpainted |= isAllChanged;
+        if (isAllUnpainted)
+        {
+            unpainted.Clear();
+            return;
+        }
+
+        unpainted.AddRange(changed);
+        if (unpainted.Count > MostPieces)
+        {
+            var all = unpainted[0];
+            unpainted.ForEach(box => all = SKRect.Union(all, box));
+            unpainted.Clear();
+            unpainted.Add(all);
+        }
+    }
+
+    /// <summary>Marks on the window's frame what of the widgets changed since the frame before.</summary>
+    public void MarkChanges(Damage damage)
+    {
+        if (isAllChanged)
+        {
+            damage.MarkAll();
+            return;
+        }
+
+        foreach (var box in changed)
+        {
+            damage.Mark(box);
+        }
+    }
 
     /// <summary>On a graphics card, paints through a layer that keeps the widgets while they look the same.</summary>
     /// <param name="window">The size of the window, which a clip on the canvas would hide.</param>
-    public void PaintThroughLayer(SKCanvas canvas, Stage stage, GRContext gpu, int look, SKSizeI window)
+    public void PaintThroughLayer(SKCanvas canvas, Stage stage, GRContext gpu, SKSizeI window)
     {
         // A window resized to the same shape shows the same widgets, larger or smaller. Until this painter's successor at
         // the new scale takes over, its layer is stretched: painting it at a size it will not keep would only hold the
         // first frame up.
-        if (stage.PixelsPerUnit != scale && layer.Holds(look))
+        if (stage.PixelsPerUnit != scale && layer.IsPainted && !isAllUnpainted && unpainted.Count == 0)
         {
             layer.Draw(canvas, window);
             return;
         }
 
-        if (!layer.TryOpen(window, gpu, look, out var repaint))
+        if (!layer.TryOpen(window, gpu, out var isNew))
         {
             Paint(canvas, stage);
             return;
         }
 
-        if (repaint != null)
+        if (isNew || isAllUnpainted || unpainted.Count > 0)
         {
+            var pieces = isNew || isAllUnpainted ? null : unpainted;
             isMarking = true;
-            Paint(repaint, stage);
+            layer.Repaint(pieces, repaint => Paint(repaint, stage));
             isMarking = false;
-            layer.Close();
+            isAllUnpainted = false;
+            unpainted.Clear();
         }
 
         layer.Draw(canvas, window);
@@ -180,29 +244,67 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
     }
 
-    /// <summary>All that the painting of a widget and its children reads, taken together.</summary>
-    private static int Look(Widget widget, float alpha)
+    /// <summary>Goes down to the widgets that changed their looks since, and takes the boxes that they and theirs paint.</summary>
+    private void FindChanges(Widget widget, long since, float pixels)
     {
-        alpha *= widget.Alpha;
-        if (IsHidden(widget, alpha))
+        if (widget.Version > since)
         {
-            return 0;
+            AddReach(widget, pixels);
+            return;
         }
 
-        var look = new HashCode();
-        look.Add(alpha);
-        look.Add(widget.Bounds);
-        look.Add(Looks.Of(widget));
-        var dimmed = ChildAlpha(widget, alpha);
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is Widget { Active: true } child && child.ChangedBelow > since)
+            {
+                FindChanges(child, since, pixels);
+            }
+        }
+    }
+
+    /// <summary>Adds where a widget and all below it may paint, on the window.</summary>
+    private void AddReach(Widget widget, float pixels)
+    {
+        if (!widget.Active)
+        {
+            return;
+        }
+
+        var box = Reach(widget);
+        var (top, bottom) = (canvasHeight - box.Max.Y, canvasHeight - box.Min.Y);
+        changed.Add(new SKRect(box.Min.X * pixels, top * pixels, box.Max.X * pixels, bottom * pixels));
+
         for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.Children[i] is Widget child)
             {
-                look.Add(Look(child, dimmed));
+                AddReach(child, pixels);
             }
         }
+    }
 
-        return look.ToHashCode();
+    /// <summary>
+    /// The canvas's room that a widget's own painting may cover: its bounds, the rims and long words of a text, the overhang
+    /// of a covering picture, and a pressed button's sinking.
+    /// </summary>
+    private static Rect Reach(Widget widget)
+    {
+        var bounds = widget.Bounds;
+        var reach = new Vector2(1, 1 + PressDepth);
+        if (widget is Label { Text.Length: > 0 } label)
+        {
+            reach += new Vector2(label.FontSize);
+        }
+        else if (widget is Sprite { Picture: { } picture } sprite)
+        {
+            var size = Fit(picture, sprite.Covers ? bounds.Size : sprite.Size, sprite.Covers).Size;
+            var turned = sprite.Rotation != 0 || sprite.Scale != Vector2.One
+                ? new Vector2(size.Length() * MathF.Max(MathF.Abs(sprite.Scale.X), MathF.Abs(sprite.Scale.Y)))
+                : size;
+            reach += Vector2.Max(Vector2.Zero, (turned - bounds.Size) / 2);
+        }
+
+        return bounds.Shrink(-reach);
     }
 
     private static bool IsHidden(Widget widget, float alpha) => !widget.Active || alpha <= 0;
@@ -213,13 +315,20 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
 
     private (CardImage Image, Vector2 Size) Fitted(Picture picture, Vector2 room, bool covers)
     {
+        var (size, pixels) = Fit(picture, room, covers);
+        return (images.Get(picture, pixels * scale), Vector2.Round(size * scale));
+    }
+
+    /// <summary>A picture's size fitted into or covering the room, in canvas units, and the size to rasterise it at.</summary>
+    private static (Vector2 Size, Vector2 Sharp) Fit(Picture picture, Vector2 room, bool covers)
+    {
         // A covering picture follows the window's shape, so its size goes in steps: a resize must not fill the cache.
         const float CoverStep = 1 / 8f;
         var natural = ImageCache.NaturalSize(picture);
         var fit = room / natural;
         var zoom = covers ? MathF.Max(fit.X, fit.Y) : MathF.Min(fit.X, fit.Y);
         var sharpness = covers ? MathF.Ceiling(zoom / CoverStep - 0.01f) * CoverStep : zoom;
-        return (images.Get(picture, natural * sharpness * scale), Vector2.Round(natural * zoom * scale));
+        return (natural * zoom, natural * sharpness);
     }
 
     private SKRect ToPixels(Rect bounds) => new(

@@ -3,8 +3,10 @@ using SkiaSharp;
 namespace Formicary.Desktop.Drawing;
 
 /// <summary>
-/// Draws what a camera sees: it gathers the objects in view by order, then paints them back to front. Each frame is held
-/// against the one before, so that a kept frame need only be painted where something changed.
+/// Draws what a camera sees: it gathers the objects in view by order, then paints them back to front. It gathers them anew
+/// only when the camera moved or something in the world moved, came or went; else it goes down the tree only where
+/// something changed its looks, and measures those objects again. Either way it knows where the frame differs from the one
+/// before, so that a kept frame need only be painted there.
 /// </summary>
 /// <param name="scale">The pixels per canvas unit that pictures are rasterised for.</param>
 internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) : IDisposable
@@ -25,6 +27,10 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
 
 
     private readonly Dictionary<SpriteBatch, BatchBuffer> batches = [];
+    private readonly Dictionary<SceneObject, (int Order, int Index)> places = [];
+    private readonly HashSet<SceneObject> unseen = [];
+    private readonly List<(int Order, SKRect Then, SKRect Now)> remeasured = [];
+    private readonly List<(int Order, SpriteBatch Batch)> regathered = [];
     private readonly List<Item> pending = [];
     private List<Item>[] queues = NewQueues();
     private List<Item>[] before = NewQueues();
@@ -46,6 +52,15 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     private int first;
     private GroundLayer? layer;
     private Frame frame;
+    private Sight sight;
+    private long seen;
+    private bool isGathered;
+    private bool arePlacesDue;
+    private int groundLook;
+    private int walkers;
+
+    /// <summary>The look of what lies under the walking figures; their picture is painted again when it changes.</summary>
+    public int GroundLook => groundLook;
 
     /// <summary>How many objects the last frame had in view, whether drawn anew or kept from the frame before.</summary>
     public int ItemsDrawn { get; private set; }
@@ -60,12 +75,6 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
             batches.Clear();
         }
 
-        (queues, before) = (before, queues);
-        foreach (var queue in queues)
-        {
-            queue.Clear();
-        }
-
         var gpu = canvas.Context as GRContext;
         window = canvas.DeviceClipBounds.Size;
 
@@ -73,22 +82,21 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         var margin = gpu != null ? GroundLayer.Margin(window) : default;
         slack = new Vector2(margin.Width, margin.Height) / stage.PixelsPerUnit;
         ground = GroundMatrix();
-        Gather(camera.World, new Item(camera.World, Matrix3x2.Identity, 1, OnScreen: false, Vector2.Zero), 0);
 
-        var walkers = Array.FindIndex(queues, queue => queue.Exists(item => item.Node is SpriteBatch));
+        var since = seen;
+        seen = stage.Scene.Seal();
+        var now = new Sight(stage.Scene, camera, ground, stage.Quality, stage.CanvasSize, stage.PixelsPerUnit, slack, camera.CullingMask);
+        remeasured.Clear();
+        regathered.Clear();
+        isGathered = now != sight || camera.World.ShapeChangedBelow > since
+            || (camera.World.ChangedBelow > since && !Refresh(camera.World, since));
+        sight = now;
+        walkers = isGathered ? GatherAll() : walkers;
         layer = gpu != null && walkers > 0 ? PrepareGround(gpu, walkers) : null;
         first = layer != null ? walkers : 0;
         var previous = frame;
         frame = new Frame(ground, first, layer, layer?.Version ?? 0);
         frameBefore = previous;
-        ItemsDrawn = 0;
-        foreach (var queue in queues)
-        {
-            foreach (var item in queue)
-            {
-                ItemsDrawn += item.IsBeyond ? 0 : 1;
-            }
-        }
     }
 
     /// <summary>Lets go of the last world drawn, as when a scene shows no world, so that the one before can be collected.</summary>
@@ -101,7 +109,9 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
 
         pending.Clear();
         batches.Clear();
-        (scene, camera, layer, frame) = (null, null!, null, default);
+        places.Clear();
+        unseen.Clear();
+        (scene, camera, layer, frame, sight) = (null, null!, null, default, default);
     }
 
     /// <summary>Marks where this frame differs from the one prepared before it.</summary>
@@ -110,6 +120,28 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         if (frame != frameBefore)
         {
             damage.MarkAll();
+            return;
+        }
+
+        if (!isGathered)
+        {
+            foreach (var (order, then, now) in remeasured)
+            {
+                if (order >= first)
+                {
+                    damage.Mark(then);
+                    damage.Mark(now);
+                }
+            }
+
+            foreach (var (order, batch) in regathered)
+            {
+                if (order >= first)
+                {
+                    batches[batch].MarkChanges(damage);
+                }
+            }
+
             return;
         }
 
@@ -159,6 +191,124 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         };
     }
 
+    /// <summary>Gathers the whole world again, the frame before's objects kept to be held against it.</summary>
+    /// <returns>The first queue that holds walking figures, or -1.</returns>
+    private int GatherAll()
+    {
+        (queues, before) = (before, queues);
+        foreach (var queue in queues)
+        {
+            queue.Clear();
+        }
+
+        unseen.Clear();
+        arePlacesDue = true;
+        Gather(camera.World, new Item(camera.World, Matrix3x2.Identity, 1, OnScreen: false, Vector2.Zero), 0);
+        var found = Array.FindIndex(queues, queue => queue.Exists(item => item.Node is SpriteBatch));
+        groundLook = found > 0 ? Look(found) : 0;
+        ItemsDrawn = 0;
+        foreach (var queue in queues)
+        {
+            foreach (var item in queue)
+            {
+                ItemsDrawn += item.IsBeyond ? 0 : 1;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// Goes down to what changed its looks since the last frame, and measures each such object again where it stands.
+    /// </summary>
+    /// <returns>False when the world must be gathered anew, as when a picture appeared where there was none.</returns>
+    private bool Refresh(SceneObject node, long since)
+    {
+        if (unseen.Contains(node))
+        {
+            return true;
+        }
+
+        if (node.Version > since || node is SpriteBatch)
+        {
+            if (!Places.TryGetValue(node, out var at))
+            {
+                // Left out for what it looked like, such as a sprite without a picture, it may now be drawn.
+                if (IsDrawn(node))
+                {
+                    return false;
+                }
+            }
+            else if (!IsDrawn(node))
+            {
+                return false;
+            }
+            else
+            {
+                Remeasure(at.Order, at.Index);
+            }
+        }
+
+        for (var i = 0; node is not SpriteBatch && i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (child.ChangedBelow > since && !Refresh(child, since))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Remeasure(int order, int index)
+    {
+        var then = queues[order][index];
+        var now = Measured(then);
+        queues[order][index] = now;
+        if (now.Node is SpriteBatch batch)
+        {
+            regathered.Add((order, batch));
+        }
+        else if (now != then)
+        {
+            remeasured.Add((order, then.Bounds, now.Bounds));
+            if (order < walkers)
+            {
+                groundLook = Look(walkers);
+            }
+        }
+    }
+
+    /// <summary>Where each object drawn stands in the queues, found once after each gathering and only when wanted.</summary>
+    private Dictionary<SceneObject, (int Order, int Index)> Places
+    {
+        get
+        {
+            if (arePlacesDue)
+            {
+                arePlacesDue = false;
+                places.Clear();
+                for (var order = 0; order < Orders; order++)
+                {
+                    for (var i = 0; i < queues[order].Count; i++)
+                    {
+                        places[queues[order][i].Node] = (order, i);
+                    }
+                }
+            }
+
+            return places;
+        }
+    }
+
+    /// <summary>Whether an object is drawn under the walking figures, where the picture of the ground holds it.</summary>
+    public bool IsOnGround(SceneObject node) => Places.TryGetValue(node, out var at) && at.Order < walkers;
+
+    /// <summary>Whether an object in view has anything to draw of itself.</summary>
+    private static bool IsDrawn(SceneObject node) =>
+        node is Sprite { Picture: not null, Color.A: > 0 } or Label or SpriteBatch or Widget { Fill.A: > 0 };
+
     private void PaintQueues(SKCanvas canvas, int first, int end, in SKMatrix ground)
     {
         for (var order = first; order < end; order++)
@@ -184,7 +334,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         lastGround = ground;
 
         // What is in view changes as the camera moves, so the looks are compared only while it rests.
-        var look = isMoving ? 0 : Look(walkers);
+        var look = isMoving ? 0 : groundLook;
         var isSettled = !isMoving && look == lastLook;
         lastLook = look;
         if (pending.Count > 0 && !isMoving && painting.Look != look)
@@ -203,7 +353,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         var isWorn = !canStandIn || !shown.Covers(ground, window, slack: 0.5f) || shown.IsBlurredAt(ground);
         if (pending.Count == 0 && (isMoving ? isWorn : isSettled))
         {
-            StartSlices(gpu, window, walkers, ground, isMoving ? Look(walkers) : look);
+            StartSlices(gpu, window, walkers, ground, groundLook);
             if (!isMoving && !canStandIn)
             {
                 // Nothing stands in for it, so it is painted whole.
@@ -301,7 +451,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
                 }
 
                 look.Add(item.Alpha);
-                look.Add(Looks.Of((Widget)item.Node));
+                look.Add(item.Node.Version);
             }
         }
 
@@ -328,6 +478,8 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     {
         if (!node.Active || node.Alpha <= 0 || node.MinQuality > stage.Quality || (camera.CullingMask >> node.Layer & 1) == 0)
         {
+            // None of these depends on the looks, so what changes below is not for this frame.
+            unseen.Add(node);
             return;
         }
 
@@ -337,6 +489,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         {
             if (slack == Vector2.Zero || !IsInView(place, node.CullRadius, slack))
             {
+                unseen.Add(node);
                 return;
             }
 
@@ -349,7 +502,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         }
 
         order += node.Order;
-        if (node is Sprite { Picture: not null, Color.A: > 0 } or Label or SpriteBatch or Widget { Fill.A: > 0 })
+        if (IsDrawn(node))
         {
             if (!IsOffScreen(item, Vector2.Zero))
             {
@@ -376,7 +529,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
             case Label label:
                 var reach = (label.Layout.Size + new Vector2(label.FontSize)) * MathF.Abs(m.M22);
                 var bounds = new SKRect(m.M31 - reach.X, m.M32 - reach.Y, m.M31 + reach.X, m.M32 + reach.Y);
-                return item with { Look = Looks.Of(label), Bounds = bounds };
+                return item with { Look = label.Version, Bounds = bounds };
             case SpriteBatch sprites:
                 if (!batches.TryGetValue(sprites, out var buffer))
                 {
@@ -389,7 +542,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
                 var widget = (Widget)item.Node;
                 var size = new Vector2(widget.Width ?? 0, widget.Height ?? 0);
                 var box = SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y);
-                return item with { Look = Looks.Of(widget), Bounds = MatrixOf(item, ground).MapRect(box) };
+                return item with { Look = widget.Version, Bounds = MatrixOf(item, ground).MapRect(box) };
         }
     }
 
@@ -499,11 +652,15 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     /// <param name="OnScreen">The matrix leads to pixels, not to the ground.</param>
     /// <param name="Place">Where on the ground an object that stands upright stands.</param>
     /// <param name="IsBeyond">It lies outside the window, but within what a picture of the ground holds.</param>
-    /// <param name="Look">What the object itself looks like, apart from its place.</param>
+    /// <param name="Look">The version of the object's own looks, apart from its place.</param>
     /// <param name="Bounds">Where on the window it is drawn.</param>
     private readonly record struct Item(
-        SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen, Vector2 Place, bool IsBeyond = false, int Look = 0,
+        SceneObject Node, Matrix3x2 Matrix, float Alpha, bool OnScreen, Vector2 Place, bool IsBeyond = false, long Look = 0,
         SKRect Bounds = default);
+
+    /// <summary>All but the world itself that decides what is gathered and where it lands on the window.</summary>
+    private readonly record struct Sight(
+        Scene? Scene, Camera? Camera, SKMatrix Ground, int Quality, Vector2 CanvasSize, float Scale, Vector2 Slack, int Mask);
 
     /// <summary>What a frame's whole picture depends on: the camera, and the picture of the ground it was drawn with.</summary>
     private readonly record struct Frame(SKMatrix Ground, int First, GroundLayer? Layer, int Version);

@@ -6,6 +6,7 @@ public sealed class NestCell : SceneObject
     public static readonly Color visibleCol = new(0.513f, 0.403f, 0.243f, 1);
     public static readonly Color invisibleCol = visibleCol with { A = 0 };
 
+    [NotDrawn("is where the cell lies in its grid, which its pictures were placed by")]
     public GridPoint Point { get; set; }
 
     /// <summary>The mark of a buildable cell, and later the frame of its construction.</summary>

@@ -11,7 +11,7 @@ public abstract class Camera : SceneObject
     public required float ArtScale { get; init; }
 
     /// <summary>A bit for each <see cref="SceneObject.Layer"/> that is drawn.</summary>
-    public int CullingMask { get; set => Set(ref field, value); } = ~0;
+    public int CullingMask { get; set => Set(ref field, value, Affects.Order); } = ~0;
 
     public abstract Projection Projection { get; }
 

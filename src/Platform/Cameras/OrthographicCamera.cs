@@ -4,7 +4,7 @@ namespace Formicary.Platform;
 public sealed class OrthographicCamera : Camera
 {
     /// <summary>Half the world height that fits the base canvas.</summary>
-    public required float Size { get; set => Set(ref field, value); }
+    public required float Size { get; set => Set(ref field, value, Affects.Place); }
 
     public override Projection Projection
     {

@@ -10,7 +10,7 @@ public sealed class PerspectiveCamera : Camera
     public required float FieldOfView { get; init; }
 
     /// <summary>Degrees about the x axis, from 0 to 360: 0 looks straight down, 325 is tilted by 35.</summary>
-    public float Pitch { get; set => Set(ref field, (value % 360 + 360) % 360); }
+    public float Pitch { get; set => Set(ref field, (value % 360 + 360) % 360, Affects.Place); }
 
     public override Projection Projection
     {

@@ -14,7 +14,7 @@ public sealed class Input
     private readonly HashSet<Key> struckKeys = [];
     private readonly Dictionary<long, Vector2> fingers = [];
     private Press? press;
-    private (Scene Scene, long Changes, Vector2 Pointer) lastHover;
+    private (Scene Scene, long Shape, Vector2 Pointer) lastHover;
 
     internal Input(Stage stage) => this.stage = stage;
 
@@ -30,13 +30,19 @@ public sealed class Input
         {
             if (value != field)
             {
+                // Entering or leaving a widget is the player acting, and both widgets look different.
+                LastEventAt = stage.Now;
+                field?.Invalidate(Affects.Look);
+                value?.Invalidate(Affects.Look);
                 field = value;
-                stage.Scene.MarkChanged();
             }
         }
     }
 
-    /// <summary>When the player last pressed, moved, turned or let go of anything, on the clock of <see cref="Time.Now"/>.</summary>
+    /// <summary>
+    /// When the player last pressed, dragged, turned or let go of anything, or the pointer entered or left a widget, on the
+    /// clock of <see cref="Time.Now"/>. A pointer that moves over nothing that answers is not the player acting.
+    /// </summary>
     public double LastEventAt { get; private set; } = double.NegativeInfinity;
 
     /// <summary>The widget that is being pressed and would be clicked by letting go.</summary>
@@ -65,7 +71,7 @@ public sealed class Input
         CancelPress();
         Hover(position);
         press = new Press(Hovered, position, isTouch);
-        stage.Scene.MarkChanged();
+        Hovered?.Invalidate(Affects.Look);
         if (Hovered != null)
         {
             Hovered.OnPress(position);
@@ -78,18 +84,18 @@ public sealed class Input
 
     public void PointerMove(Vector2 position)
     {
-        LastEventAt = stage.Now;
         PointerPosition = position;
         if (press == null)
         {
             return;
         }
 
+        LastEventAt = stage.Now;
         if (!press.IsDrag && Vector2.Distance(press.Start, position) > DragThreshold)
         {
             // A dragged button no longer looks pressed.
             press.IsDrag = true;
-            stage.Scene.MarkChanged();
+            press.Widget?.Invalidate(Affects.Look);
         }
 
         if (!press.IsDrag && press.Widget is not Slider)
@@ -123,7 +129,7 @@ public sealed class Input
         }
 
         press = null;
-        stage.Scene.MarkChanged();
+        ended.Widget?.Invalidate(Affects.Look);
         Hover(position);
 
         // A panel that opened over the press meanwhile takes the click away.
@@ -147,7 +153,7 @@ public sealed class Input
         }
 
         press = null;
-        stage.Scene.MarkChanged();
+        widget?.Invalidate(Affects.Look);
         widget?.OnRelease(isClick: false);
     }
 
@@ -242,10 +248,10 @@ public sealed class Input
         struckKeys.Clear();
 
         // Widgets may have moved under a pointer that kept still, but not while nothing changed.
-        if (lastHover != (stage.Scene, stage.Scene.Changes, PointerPosition))
+        if (lastHover != (stage.Scene, stage.Scene.Canvas.ShapeChangedBelow, PointerPosition))
         {
             Hover(PointerPosition);
-            lastHover = (stage.Scene, stage.Scene.Changes, PointerPosition);
+            lastHover = (stage.Scene, stage.Scene.Canvas.ShapeChangedBelow, PointerPosition);
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class Scene
     /// <summary>Goes up whenever anything shown changes how it looks, so that a host can leave an unchanged frame undrawn.</summary>
     public long Changes { get; private set; }
 
+    /// <summary>The count of changes when a painter last read the scene.</summary>
+    public long Sealed { get; private set; }
+
     internal bool HasStarted { get; private set; }
 
     /// <summary>The camera whose view is on screen, if any.</summary>
@@ -67,7 +70,16 @@ public sealed class Scene
         Root.Show();
     }
 
+    /// <summary>
+    /// Called by a painter as it starts to read the scene. It returns the count of changes that it sees; what changes later
+    /// is marked anew up the tree, for every painter to find.
+    /// </summary>
+    public long Seal() => Sealed = Changes;
+
+    /// <summary>For a change of the whole stage, such as its size, which no object holds.</summary>
     internal void MarkChanged() => Changes++;
+
+    internal long NextChange() => ++Changes;
 
     internal void Register(Camera camera) => cameras.Add(camera);
 

@@ -6,6 +6,7 @@ public class SceneObject
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
 
+    [NotDrawn("names are for finding objects")]
     public string Name { get; set; } = "";
 
     public Scene? Scene { get; private set; }
@@ -15,38 +16,39 @@ public class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
 
     /// <summary>The place relative to the parent, y up.</summary>
-    public Vector2 Position { get; set => Set(ref field, value); }
+    public Vector2 Position { get; set => Set(ref field, value, Affects.Place); }
 
     /// <summary>The distance from the parent along the axis that points into the screen.</summary>
-    public float Z { get; set => Set(ref field, value); }
+    public float Z { get; set => Set(ref field, value, Affects.Place); }
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set => Set(ref field, value); }
+    public float Rotation { get; set => Set(ref field, value, Affects.Place); }
 
-    public Vector2 Scale { get; set => Set(ref field, value); } = Vector2.One;
+    public Vector2 Scale { get; set => Set(ref field, value, Affects.Place); } = Vector2.One;
 
     /// <summary>Opacity, which the children inherit.</summary>
-    public float Alpha { get; set => Set(ref field, value); } = 1;
+    public float Alpha { get; set => Set(ref field, value, Affects.Place); } = 1;
 
     /// <summary>In a camera's world, higher orders are drawn later. It adds to the parent's.</summary>
-    public int Order { get; set => Set(ref field, value); }
+    public int Order { get; set => Set(ref field, value, Affects.Order); }
 
     /// <summary>The bit of a camera's culling mask that lets this object and its children through.</summary>
-    public int Layer { get; set => Set(ref field, value); }
+    public int Layer { get; set => Set(ref field, value, Affects.Order); }
 
     /// <summary>The lowest quality level at which this object is drawn.</summary>
-    public int MinQuality { get; set => Set(ref field, value); }
+    public int MinQuality { get; set => Set(ref field, value, Affects.Order); }
 
     /// <summary>When above 0, the object and its children are skipped while a circle this large is out of view.</summary>
-    public float CullRadius { get; set => Set(ref field, value); }
+    public float CullRadius { get; set => Set(ref field, value, Affects.Order); }
 
     /// <summary>Faces the viewer however the camera is tilted, and so do its children.</summary>
-    public bool Upright { get; set => Set(ref field, value); }
+    public bool Upright { get; set => Set(ref field, value, Affects.Place); }
 
     /// <summary>
     /// Whether the pictures of this object and its children are rasterised before they first show. Off for what is unlikely to
     /// show at all in this scene, which is then rasterised when it does.
     /// </summary>
+    [NotDrawn("says when pictures are rasterised, not what they show")]
     public bool IsPreparedAhead { get; set; } = true;
 
     /// <summary>The object's own switch; see <see cref="IsShown"/>.</summary>
@@ -62,6 +64,20 @@ public class SceneObject
 
     /// <summary>True while this object and all above it are active in a started scene.</summary>
     public bool IsShown { get; private set; }
+
+    /// <summary>The scene's count of changes at the last change of this object itself that the painters read.</summary>
+    public long Version { get; private set; }
+
+    /// <summary>The latest <see cref="Version"/> of this object and all below it.</summary>
+    public long ChangedBelow { get; private set; }
+
+    /// <summary>The latest version, here or below, of a change that moves, sizes or reorders what is drawn.</summary>
+    public long ShapeChangedBelow { get; private set; }
+
+    /// <summary>
+    /// Whether the painters draw all below this object as one picture, so that a move below it changes its look alone.
+    /// </summary>
+    internal virtual bool DrawsBelowAsOne => false;
 
     /// <summary>The sum of the positions up the tree. Objects that hold places are never turned or scaled.</summary>
     public Vector2 WorldPosition
@@ -164,22 +180,28 @@ public class SceneObject
         children.RemoveRange(0, surplus);
     }
 
-    /// <summary>Tells the scene that it must be drawn again, unless this object is out of sight.</summary>
-    protected void LooksChanged()
-    {
-        if (IsShown)
-        {
-            Scene!.MarkChanged();
-        }
-    }
-
-    /// <summary>The setter of a property that the picture shows: only a new value counts as a change.</summary>
-    protected void Set<T>(ref T field, T value)
+    /// <summary>
+    /// The setter of a property that the picture shows: only a new value counts as a change, and it affects what the
+    /// property says it does.
+    /// </summary>
+    protected void Set<T>(ref T field, T value, Affects affects)
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            LooksChanged();
+            Invalidate(affects);
+        }
+    }
+
+    /// <summary>
+    /// Tells the painters that something of this object that they read has changed, unless it is out of sight. The change is
+    /// marked up the tree, so that a painter finds it by going down only where something changed.
+    /// </summary>
+    protected internal void Invalidate(Affects affects)
+    {
+        if (IsShown && affects != Affects.None)
+        {
+            Mark(affects);
         }
     }
 
@@ -218,7 +240,11 @@ public class SceneObject
 
         // Listeners may add children or switch this object again, so the loops go by index and re-read the state.
         IsShown = shown;
-        Scene?.MarkChanged();
+        if (Scene != null)
+        {
+            Mark(Affects.Order);
+        }
+
         for (var i = 0; i < components.Count; i++)
         {
             components[i].SetShown(IsShown);
@@ -227,6 +253,29 @@ public class SceneObject
         for (var i = 0; i < children.Count; i++)
         {
             children[i].RefreshShown();
+        }
+    }
+
+    /// <summary>
+    /// Stamps the change on this object and on those above it. Each stops at the first that already has a change since the
+    /// painters last read the scene, since all above that one have it too.
+    /// </summary>
+    private void Mark(Affects affects)
+    {
+        var scene = Scene!;
+        var version = scene.NextChange();
+        var isShape = (affects & ~Affects.Look) != 0;
+        Version = version;
+        for (var node = this; node != null; node = node.Parent)
+        {
+            isShape &= node == this || !node.DrawsBelowAsOne;
+            if (node.ChangedBelow > scene.Sealed && (!isShape || node.ShapeChangedBelow > scene.Sealed))
+            {
+                return;
+            }
+
+            node.ChangedBelow = version;
+            node.ShapeChangedBelow = isShape ? version : node.ShapeChangedBelow;
         }
     }
 }

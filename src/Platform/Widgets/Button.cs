@@ -14,12 +14,12 @@ public sealed class Button : Widget
     /// <summary>The edge of a button's face, which its content may not cover.</summary>
     public const float Rim = 10;
 
-    public bool Interactable { get; set => Set(ref field, value); } = true;
+    public bool Interactable { get; set => Set(ref field, value, Affects.Look); } = true;
 
     /// <summary>The label that says what the button does. Whoever builds the button also adds it as a child.</summary>
     public Label Caption { get; init; } = new();
 
-    public Picture? DisabledSkin { get; set => Set(ref field, value); }
+    public Picture? DisabledSkin { get; set => Set(ref field, value, Affects.Look); }
 
     public override Picture? Skin => Interactable ? base.Skin : DisabledSkin ?? base.Skin;
 

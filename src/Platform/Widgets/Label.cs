@@ -6,9 +6,9 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
     private TextLayout? layout;
     private (string Text, float FontSize, float Room) laidOut;
 
-    public string Text { get; set => Set(ref field, value); } = text;
+    public string Text { get; set => Set(ref field, value, Affects.Look | Affects.Layout); } = text;
 
-    public float FontSize { get; set => Set(ref field, value); } = fontSize;
+    public float FontSize { get; set => Set(ref field, value, Affects.Look | Affects.Layout); } = fontSize;
 
     public bool Bold { get; init; }
 
@@ -19,7 +19,7 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
     public Color Outline
     {
         get => OutlineFor?.Invoke(Color) ?? field;
-        set => Set(ref field, value);
+        set => Set(ref field, value, Affects.Look);
     }
 
     /// <summary>The rim for each colour of the letters, for a text whose colour the rules change.</summary>

@@ -3,7 +3,7 @@ namespace Formicary.Platform;
 /// <summary>Lines its active children up. Those that stretch along the line share the room that is left over.</summary>
 public abstract class Lineup(Vector2 along, Stretch growing) : Widget
 {
-    public float Spacing { get; set => Set(ref field, value); } = 10;
+    public float Spacing { get; set => Set(ref field, value, Affects.Layout); } = 10;
 
     protected override Vector2 MeasureContent()
     {

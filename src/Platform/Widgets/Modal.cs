@@ -10,6 +10,7 @@ public sealed class Modal : Widget
     }
 
     /// <summary>The way out that Esc takes while this modal is the top one.</summary>
+    [NotDrawn("is what Esc does")]
     public Action? Escape { get; set; }
 
     protected override bool TakesPresses => true;

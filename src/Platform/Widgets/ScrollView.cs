@@ -6,10 +6,10 @@ public sealed class ScrollView : Widget
     private const float UnitsPerNotch = 60;
 
     /// <summary>How much of the child lies above the window.</summary>
-    public float Offset { get; private set => Set(ref field, value); }
+    public float Offset { get; private set => Set(ref field, value, Affects.Layout); }
 
     /// <summary>How much taller the child is than the window.</summary>
-    public float Overflow { get; private set => Set(ref field, value); }
+    public float Overflow { get; private set => Set(ref field, value, Affects.Look); }
 
     protected override bool TakesPresses => true;
 

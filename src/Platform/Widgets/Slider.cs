@@ -32,7 +32,7 @@ public sealed class Slider : Widget
             if (next != field)
             {
                 field = next;
-                LooksChanged();
+                Invalidate(Affects.Layout);
                 Changed?.Invoke(next);
             }
         }

@@ -10,7 +10,7 @@ public sealed class Sprite : Widget
         Height = height ?? width;
     }
 
-    public Picture? Picture { get; set => Set(ref field, value); }
+    public Picture? Picture { get; set => Set(ref field, value, Affects.Look); }
 
     /// <summary>Other pictures that it may come to show. The renderer prepares them ahead, so that a change does not stutter.</summary>
     public IReadOnlyList<Picture> Alternatives { get; init; } = [];

@@ -7,4 +7,6 @@ public sealed class SpriteBatch : SceneObject
 
     /// <summary>The width, in world units, of the largest sprite.</summary>
     public required float SpriteWidth { get; init; }
+
+    internal override bool DrawsBelowAsOne => true;
 }

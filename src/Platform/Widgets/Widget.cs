@@ -3,33 +3,33 @@ namespace Formicary.Platform;
 /// <summary>A rectangle on the canvas, as large as its content unless given a size. Its children lie over each other.</summary>
 public class Widget : SceneObject
 {
-    public float? Width { get; set => Set(ref field, value); }
+    public float? Width { get; set => Set(ref field, value, Affects.Layout); }
 
-    public float? Height { get; set => Set(ref field, value); }
+    public float? Height { get; set => Set(ref field, value, Affects.Layout); }
 
     public float MinWidth { get; init; }
 
     public float MaxHeight { get; init; } = float.PositiveInfinity;
 
     /// <summary>The margin kept free inside, left and right and above and below.</summary>
-    public Vector2 Padding { get; set => Set(ref field, value); }
+    public Vector2 Padding { get; set => Set(ref field, value, Affects.Layout); }
 
     /// <summary>The point of the offered room from which <see cref="SceneObject.Position"/> counts.</summary>
-    public Vector2 Anchor { get; set => Set(ref field, value); } = Anchors.Center;
+    public Vector2 Anchor { get; set => Set(ref field, value, Affects.Layout); } = Anchors.Center;
 
     /// <summary>The point of this widget that stands at its position; the same as the anchor unless given.</summary>
-    public Vector2? Pivot { get; set => Set(ref field, value); }
+    public Vector2? Pivot { get; set => Set(ref field, value, Affects.Layout); }
 
-    public Stretch Stretch { get; set => Set(ref field, value); }
+    public Stretch Stretch { get; set => Set(ref field, value, Affects.Layout); }
 
     /// <summary>A picture stretched behind the children. A widget with a skin swallows presses.</summary>
-    public virtual Picture? Skin { get; set => Set(ref field, value); }
+    public virtual Picture? Skin { get; set => Set(ref field, value, Affects.Look); }
 
     /// <summary>Multiplies the colours of the skin or picture; of a label, it is the colour of the text.</summary>
-    public Color Color { get; set => Set(ref field, value); } = Color.White;
+    public Color Color { get; set => Set(ref field, value, Affects.Look); } = Color.White;
 
     /// <summary>A flat colour behind everything else of this widget.</summary>
-    public Color Fill { get; set => Set(ref field, value); }
+    public Color Fill { get; set => Set(ref field, value, Affects.Look); }
 
     /// <summary>Where the last layout put the widget.</summary>
     public Rect Bounds { get; private set; }
