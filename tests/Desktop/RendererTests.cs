@@ -32,6 +32,32 @@ public class RendererTests
         }
     }
 
+    /// <summary>
+    /// Pictures that moved to the card are the card's to keep account of, on the thread that draws. Freed from another, they
+    /// could free what a frame still uses, and the window would show an old frame.
+    /// </summary>
+    [Fact]
+    public void A_renderer_for_a_size_the_window_has_left_is_let_go_of_on_the_thread_that_draws()
+    {
+        var pictures = Enumerable.Range(0, 40).Select(i => new Sprite(Formicary.Game.Art.Icons.App, 200 + i, 200 + i));
+        using var game = new TestStage([.. pictures]);
+        game.Frame();
+        using var renderer = new Renderer(1);
+        using var canvas = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720));
+        game.Stage.Resize(2560, 1440);
+        Assert.Same(renderer, renderer.Rescaled(game.Stage, gpu: null));
+        var unused = renderer.Successor!;
+
+        game.Stage.Resize(1280, 720);
+        for (var waited = 0; unused.DisposedOn == null && waited < 500; waited++)
+        {
+            renderer.Draw(canvas.Canvas, game.Stage);
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(Environment.CurrentManagedThreadId, unused.DisposedOn);
+    }
+
     /// <summary>The menu shows no world, and the game left behind must not stay in memory for as long as it shows.</summary>
     [Fact]
     public void A_world_no_longer_shown_is_let_go()

@@ -11,6 +11,7 @@ public sealed class Renderer : IDisposable
     private readonly ImageCache images = new();
     private readonly Brush brush = new();
     private readonly CancellationTokenSource disposal = new();
+    private readonly List<Renderer> abandoned = [];
     private readonly WorldPainter world;
     private readonly WidgetPainter widgets;
     private Task preparing = Task.CompletedTask;
@@ -51,6 +52,8 @@ public sealed class Renderer : IDisposable
     /// </param>
     public void Draw(Stage stage, Damage? damage, Func<SKCanvas> kept, SKCanvas? straight)
     {
+        abandoned.RemoveAll(static unused => unused.TryDispose());
+
         // A window sized back before its new pictures were ready needs them no more, and they are many.
         if (successor != null && stage.PixelsPerUnit == Scale)
         {
@@ -196,9 +199,16 @@ public sealed class Renderer : IDisposable
         return next;
     }
 
+    /// <summary>The renderer being prepared for the stage's new scale, if any.</summary>
+    internal Renderer? Successor => successor;
+
+    /// <summary>The thread that let go of this renderer's pictures, once it has.</summary>
+    internal int? DisposedOn { get; private set; }
+
     public void Dispose()
     {
         successor?.Dispose();
+        abandoned.ForEach(static unused => unused.Dispose());
         disposal.Cancel();
 
         // A picture that failed here fails again for whoever draws it, and is reported then.
@@ -208,6 +218,7 @@ public sealed class Renderer : IDisposable
         world.Dispose();
         images.Dispose();
         brush.Dispose();
+        DisposedOn = Environment.CurrentManagedThreadId;
     }
 
     /// <summary>A job for each picture that a sprite shows or may come to show.</summary>
@@ -215,10 +226,28 @@ public sealed class Renderer : IDisposable
         sprite.Alternatives.Prepend(sprite.Picture).OfType<Picture>().Select(picture => new Action(() => prepare(picture)));
 
     /// <summary>
-    /// Lets go of a renderer that never drew, without waiting for the picture it is rasterising. Having drawn nothing, it
-    /// holds nothing of the card's, so any thread may dispose of it.
+    /// Lets go of a renderer that never drew, without waiting for the picture it is rasterising: it stops at once, and goes
+    /// in a later frame once that picture is done. Some of its pictures may be on the card already, and the card's books
+    /// are kept by the thread that draws: freed from another, a picture could free what a live frame still uses, and the
+    /// window would show an old frame.
     /// </summary>
-    private static void Abandon(Renderer unused) => Task.Run(unused.Dispose);
+    private void Abandon(Renderer unused)
+    {
+        unused.disposal.Cancel();
+        abandoned.Add(unused);
+    }
+
+    /// <returns>Whether the renderer was let go of, which it is only once nothing rasterises for it.</returns>
+    private bool TryDispose()
+    {
+        if (!preparing.IsCompleted)
+        {
+            return false;
+        }
+
+        Dispose();
+        return true;
+    }
 
     /// <summary>Gathers the objects of a tree that pass, parents first.</summary>
     /// <param name="all">Whether to go below an object whose pictures are not prepared ahead.</param>
