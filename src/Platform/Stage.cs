@@ -16,6 +16,7 @@ public sealed class Stage
 
     private readonly IReadOnlyList<Action<Scene>> scenes;
     private int? nextScene;
+    private (int Index, Scene Scene)? ahead;
     private (Scene Scene, Vector2 Size) laidOut;
     private long laidOutAt;
 
@@ -45,6 +46,9 @@ public sealed class Stage
 
     public Scene Scene { get; private set; } = new();
 
+    /// <summary>A scene built ahead and not yet started, whose pictures a host may prepare meanwhile.</summary>
+    public Scene? SceneAhead => ahead?.Scene;
+
     public Vector2 CanvasSize { get; private set; } = BaseSize;
 
     public float PixelsPerUnit { get; private set; } = 1;
@@ -72,6 +76,20 @@ public sealed class Stage
 
     /// <summary>Replaces the scene at the end of the frame.</summary>
     public void LoadScene(int index) => nextScene = index;
+
+    /// <summary>
+    /// Builds a scene now, for a later <see cref="LoadScene"/> to start at once. A large scene takes a long frame to build,
+    /// which a still screen such as the splash hides where a switch would not.
+    /// </summary>
+    public void BuildAhead(int index)
+    {
+        if (ahead?.Index != index)
+        {
+            var shown = Scene;
+            ahead = (index, Build(index));
+            Scene = shown;
+        }
+    }
 
     public void Resize(int pixelWidth, int pixelHeight)
     {
@@ -111,6 +129,16 @@ public sealed class Stage
         (this.laidOut, laidOutAt) = (laidOut, Scene.Seal());
     }
 
+    /// <summary>
+    /// Lays a widget out over the whole canvas as if it were shown, for a painter that rehearses a panel before it first
+    /// opens. What it sets is laid out again once the widget shows.
+    /// </summary>
+    public void LayOutAlone(Widget widget)
+    {
+        widget.Measure();
+        widget.Arrange(new Rect(Vector2.Zero, CanvasSize));
+    }
+
     public void Quit()
     {
         if (HasQuit)
@@ -133,8 +161,16 @@ public sealed class Stage
         nextScene = null;
         Host.Speaker.StopAll();
         Input.CancelPress();
+        Scene = ahead?.Index == index ? ahead.Value.Scene : Build(index);
+        ahead = null;
+        Scene.Start();
+    }
+
+    /// <summary>Builds a scene as the current one, as its builders expect, but does not start it.</summary>
+    private Scene Build(int index)
+    {
         Scene = new Scene();
         scenes[index](Scene);
-        Scene.Start();
+        return Scene;
     }
 }

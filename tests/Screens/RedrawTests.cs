@@ -14,7 +14,7 @@ public class RedrawTests
     }
 
     [Fact]
-    public void The_splash_counts_down_to_the_menu_with_nothing_drawn_in_between()
+    public void The_splash_counts_down_to_the_menu_built_behind_it_with_nothing_drawn_in_between()
     {
         using var game = new Pilot();
         game.Stage.LoadScene(SceneIndex.Splash);
@@ -22,7 +22,12 @@ public class RedrawTests
         var drawn = game.Host.FramesDrawn;
         game.Host.Wait(3.8);
         Assert.Equal(drawn, game.Host.FramesDrawn);
+
+        // The game is built behind the still splash, and starts at once when the splash ends.
+        var ahead = game.Stage.SceneAhead;
+        Assert.NotNull(ahead);
         game.Host.Wait(0.2);
+        Assert.Same(ahead, game.Stage.Scene);
         Assert.True(game.CanPress("新游戏"));
         Assert.True(game.Host.FramesDrawn > drawn);
     }

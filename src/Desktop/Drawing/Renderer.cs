@@ -12,6 +12,8 @@ public sealed class Renderer : IDisposable
     private readonly Brush brush = new();
     private readonly CancellationTokenSource disposal = new();
     private readonly List<Renderer> abandoned = [];
+    private readonly Queue<(Scene Scene, Action<SKCanvas> Paint)> rehearsals = new();
+    private SKSurface? stand;
     private readonly WorldPainter world;
     private readonly WidgetPainter widgets;
     private Task preparing = Task.CompletedTask;
@@ -150,12 +152,14 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Rasterises the scene's pictures in the background, hidden ones too, so that no panel stutters.</summary>
-    public void Prepare(Stage stage)
+    /// <param name="scene">The stage's own, unless another is given, such as one built ahead.</param>
+    public void Prepare(Stage stage, Scene? scene = null)
     {
         // The scene is walked here, on its own thread, and only the rasterising goes to the background.
+        scene ??= stage.Scene;
         var jobs = new List<Action>();
         var cameras = new List<SceneObject>();
-        Walk(stage.Scene.Root, cameras, node => node is Camera, all: true);
+        Walk(scene.Root, cameras, node => node is Camera, all: true);
         var items = new List<SceneObject>();
         foreach (var camera in cameras.Cast<Camera>())
         {
@@ -165,9 +169,88 @@ public sealed class Renderer : IDisposable
         }
 
         items.Clear();
-        Walk(stage.Scene.Canvas, items, _ => true, all: false);
+        Walk(scene.Canvas, items, _ => true, all: false);
         items.ForEach(item => jobs.AddRange(widgets.Preparation(item)));
         preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Lines up, for frames with nothing to draw, a painting off the window of what a scene shows or may come to show: its
+    /// canvas as it stands, each panel as it would open, and the world of each camera. Each first shows on a card that has
+    /// compiled its programs for it and holds its pictures and letters, which a software card would else do in that frame.
+    /// </summary>
+    public void Rehearse(Stage stage, Scene scene)
+    {
+        rehearsals.Enqueue((scene, PaintCanvas));
+        var panels = new List<SceneObject>();
+        Walk(scene.Canvas, panels, node => node is Modal { IsShown: false }, all: false);
+        foreach (var panel in panels.Cast<Modal>())
+        {
+            rehearsals.Enqueue((scene, canvas => PaintPanel(canvas, panel)));
+        }
+
+        var cameras = new List<SceneObject>();
+        Walk(scene.Root, cameras, node => node is Camera, all: true);
+        foreach (var camera in cameras.Cast<Camera>())
+        {
+            rehearsals.Enqueue((scene, canvas => PaintWorld(canvas, camera)));
+        }
+
+        void PaintCanvas(SKCanvas canvas)
+        {
+            if (scene != stage.Scene)
+            {
+                stage.LayOutAlone(scene.Canvas);
+            }
+
+            widgets.PaintAlone(canvas, stage, scene.Canvas);
+        }
+
+        void PaintPanel(SKCanvas canvas, Modal panel)
+        {
+            stage.LayOutAlone(panel);
+            widgets.PaintAlone(canvas, stage, panel);
+        }
+
+        void PaintWorld(SKCanvas canvas, Camera camera)
+        {
+            using var painter = new WorldPainter(images, brush, Scale);
+            painter.Prepare(canvas, stage, camera);
+            painter.Paint(canvas);
+        }
+    }
+
+    /// <summary>Paints the next of the rehearsals, once the pictures are rasterised, off the window.</summary>
+    /// <returns>Whether one was painted, which takes a while.</returns>
+    public bool RehearseNext(Stage stage, GRContext gpu, SKSizeI window)
+    {
+        while (rehearsals.TryPeek(out var next) && next.Scene != stage.Scene && next.Scene != stage.SceneAhead)
+        {
+            rehearsals.Dequeue();
+        }
+
+        if (rehearsals.Count == 0 || !preparing.IsCompleted)
+        {
+            stand?.Dispose();
+            stand = null;
+            return false;
+        }
+
+        if (stand?.Canvas.DeviceClipBounds.Size != window)
+        {
+            stand?.Dispose();
+            stand = SKSurface.Create(gpu, true, new SKImageInfo(window.Width, window.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+
+        if (stand != null)
+        {
+            stand.Canvas.Clear(SKColors.Transparent);
+            rehearsals.Dequeue().Paint(stand.Canvas);
+            stand.Canvas.ResetMatrix();
+            gpu.Flush();
+        }
+
+        return stand != null;
     }
 
     /// <summary>
@@ -214,6 +297,7 @@ public sealed class Renderer : IDisposable
         // A picture that failed here fails again for whoever draws it, and is reported then.
         Task.WaitAny(preparing);
         disposal.Dispose();
+        stand?.Dispose();
         widgets.Dispose();
         world.Dispose();
         images.Dispose();

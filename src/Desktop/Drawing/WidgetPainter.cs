@@ -121,6 +121,21 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         layer.Draw(canvas, window);
     }
 
+    /// <summary>Paints a widget and what it holds, shown or not, as the last layout placed it.</summary>
+    public void PaintAlone(SKCanvas canvas, Stage stage, Widget widget)
+    {
+        canvasHeight = stage.CanvasSize.Y;
+        canvas.ResetMatrix();
+        canvas.Scale(stage.PixelsPerUnit / scale);
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is Widget child)
+            {
+                Paint(canvas, child, 1);
+            }
+        }
+    }
+
     public void Dispose() => layer.Dispose();
 
     /// <summary>What rasterises the pictures of a widget ahead of its first drawing.</summary>

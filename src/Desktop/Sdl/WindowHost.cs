@@ -33,6 +33,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private Renderer? renderer;
     private Renderer? retired;
     private Scene? shown;
+    private Scene? preparedAhead;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
     private bool isGarbageDue;
@@ -182,10 +183,23 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             NativeHeap.GiveBackFreedMemory();
         }
 
+        // A scene built ahead, behind the splash, has its pictures ready by the time it shows.
+        if (renderer != null && Stage.SceneAhead is { } ahead && ahead != preparedAhead)
+        {
+            preparedAhead = ahead;
+            renderer.Prepare(Stage, ahead);
+            renderer.Rehearse(Stage, ahead);
+        }
+
         if (!always && renderer != null && !isRescaling && !Stage.Redraws.AreDue)
         {
-            // The last frame drawn may still be waiting to be shown.
+            // The last frame drawn may still be waiting to be shown. A frame with nothing to draw rehearses what is to come.
             surface.ShowWaitingFrame();
+            if (surface.Card is { } card)
+            {
+                renderer.RehearseNext(Stage, card, new SKSizeI(Math.Max(1, width), Math.Max(1, height)));
+            }
+
             return;
         }
 
@@ -244,6 +258,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         shown = Stage.Scene;
         painter.Prepare(Stage);
+        painter.Rehearse(Stage, Stage.Scene);
         isGarbageDue = true;
     }
 

@@ -9,9 +9,16 @@ public sealed class LoadScene : Component
 
     public void LoadMainLevel() => Stage.Current.LoadScene(SceneIndex.Game);
 
-    protected override void Start() => Scene.Current.After(SplashSeconds, () =>
+    /// <summary>The splash is shown by then, and the game is built behind it while it stands still.</summary>
+    public const float BuildAheadAfter = 0.5f;
+
+    protected override void Start()
     {
-        loading.Show();
-        LoadMainLevel();
-    });
+        Scene.Current.After(BuildAheadAfter, () => Stage.Current.BuildAhead(SceneIndex.Game));
+        Scene.Current.After(SplashSeconds, () =>
+        {
+            loading.Show();
+            LoadMainLevel();
+        });
+    }
 }
