@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Formicary.Desktop.Drawing;
 using SDL;
 using SkiaSharp;
@@ -19,16 +20,23 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     /// <summary>What of the frame has been painted since it was last shown, and so must be shown.</summary>
     public Damage Damage { get; } = new();
 
-    /// <summary>The window's own canvas, where a frame that changed all over may be painted instead of the kept one.</summary>
-    public virtual SKCanvas? Straight => null;
-
     /// <summary>The graphics card that draws, if any.</summary>
     public virtual GRContext? Card => null;
 
+    /// <summary>Why the card can draw no more, once it cannot: the window must then be drawn on the CPU.</summary>
+    public virtual string? Lost => null;
+
+    /// <summary>How many frames have reached the window.</summary>
+    public int FramesShown { get; private set; }
+
+    /// <summary>When the last of them did, as a <see cref="Stopwatch"/> timestamp.</summary>
+    public long FrameShownAt { get; private set; }
+
     /// <summary>OpenGL where there is one, else the CPU. The window is still hidden, so a failed attempt is never seen.</summary>
-    public static Surface Open(string title, bool vsync)
+    /// <param name="noGl">Why there is no OpenGL, when there is none.</param>
+    public static Surface Open(string title, bool vsync, out string? noGl)
     {
-        if (GlSurface.TryOpen(title, vsync) is { } accelerated)
+        if (GlSurface.TryOpen(title, vsync, out noGl) is { } accelerated)
         {
             return accelerated;
         }
@@ -36,6 +44,15 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
         var window = CreateWindow(title, 0);
         return window != null ? new CpuSurface(window) : throw new NoDisplayException(SDL_GetError());
     }
+
+    /// <summary>
+    /// The window's own canvas, where a frame that changed all over may be painted instead of the kept one. A frame still waiting
+    /// to be shown is shown first, since the new one would be painted over the buffer that it occupies.
+    /// </summary>
+    public virtual SKCanvas? Straight() => null;
+
+    /// <summary>Counts on from the frames that another surface showed in the same window.</summary>
+    public void CountOn(Surface before) => (FramesShown, FrameShownAt) = (before.FramesShown, before.FrameShownAt);
 
     /// <summary>The kept frame's canvas. It is made when first wanted, since a frame painted straight onto the window needs none.</summary>
     public SKCanvas Kept => (surface ??= Create(size.Width, size.Height)).Canvas;
@@ -54,7 +71,7 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     }
 
     /// <summary>
-    /// Hands the frame over to be shown, unless nothing of it was painted. It may wait for the next call, or for
+    /// Hands the frame over to be shown, unless nothing of it was painted. It may wait for the next frame, or for
     /// <see cref="ShowWaitingFrame"/>.
     /// </summary>
     /// <param name="always">Shows the frame even when nothing of it was painted.</param>
@@ -74,6 +91,11 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 
     /// <summary>Shows at once a frame that <see cref="Present(bool)"/> left waiting.</summary>
     public virtual void ShowWaitingFrame()
+    {
+    }
+
+    /// <summary>Lets go of the card without a word to it, as one does of a card that is lost.</summary>
+    public virtual void Abandon()
     {
     }
 
@@ -105,6 +127,9 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     /// <param name="painted">What of the frame was painted since it was last shown.</param>
     protected abstract void Present(SKSurface? drawn, Damage painted);
 
+    /// <summary>Called once a frame has reached the window.</summary>
+    protected void Shown() => (FramesShown, FrameShownAt) = (FramesShown + 1, Stopwatch.GetTimestamp());
+
     protected virtual void Release()
     {
     }
@@ -124,42 +149,80 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? screen;
     private bool isWaiting;
-
-    public override SKCanvas? Straight => screen?.Canvas;
+    private string? lost;
 
     public override GRContext? Card => skia;
 
-    public static GlSurface? TryOpen(string title, bool vsync)
+    public override string? Lost =>
+        lost ?? (skia.IsAbandoned ? "The card was reset." : XErrors.Count > 0 ? "The X server refused a request for OpenGL." : null);
+
+    /// <param name="failure">Why there is no OpenGL, when there is none.</param>
+    public static GlSurface? TryOpen(string title, bool vsync, out string? failure)
     {
+        XErrors.Watch();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var window = CreateWindow(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window == null)
+        var gl = window != null ? SDL_GL_CreateContext(window) : null;
+        failure = gl == null ? $"SDL made no context: {SDL_GetError()}" : null;
+
+        // Some drivers answer for EGL functions that they do not have, and Skia would call them.
+        using var functions = gl == null ? null : GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var skia = functions != null ? GRContext.CreateGl(functions) : null;
+        failure ??= skia == null ? "Skia cannot draw with the context." : null;
+        if (window != null && !XErrors.Settle(window))
         {
-            return null;
+            failure = "The X server refused it.";
         }
 
-        var gl = SDL_GL_CreateContext(window);
+        if (failure == null)
+        {
+            SDL_GL_SetSwapInterval(vsync ? 1 : 0);
+            return new GlSurface(window, gl, skia!);
+        }
+
+        skia?.AbandonContext();
+        skia?.Dispose();
         if (gl != null)
         {
-            // Some drivers answer for EGL functions that they do not have, and Skia would call them.
-            using var functions = GRGlInterface.Create(
-                name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-            if (functions != null && GRContext.CreateGl(functions) is { } skia)
-            {
-                SDL_GL_SetSwapInterval(vsync ? 1 : 0);
-                return new GlSurface(window, gl, skia);
-            }
-
             SDL_GL_DestroyContext(gl);
         }
 
         SDL_DestroyWindow(window);
+        XErrors.Stop();
         return null;
     }
 
+    /// <summary>Also makes sure that the card draws into this window, which it may have stopped doing if it is lost.</summary>
+    public override SKCanvas? Straight()
+    {
+        ShowWaitingFrame();
+        if (lost == null && !SDL_GL_MakeCurrent(Window, gl))
+        {
+            lost = $"The context could not be made current: {SDL_GetError()}";
+        }
+
+        return screen?.Canvas;
+    }
+
+    public override void ShowWaitingFrame()
+    {
+        if (isWaiting)
+        {
+            isWaiting = false;
+            Swap();
+        }
+    }
+
+    public override void Trim() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+
+    public override void Abandon() => skia.AbandonContext(releaseResources: false);
+
     protected override void Resized(int width, int height)
     {
+        // The waiting frame's buffer is the one that a new canvas would draw on.
+        ShowWaitingFrame();
         screen?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         screen = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
@@ -173,13 +236,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     /// <summary>
     /// A software card draws on threads of its own, but only once it is told to, and the swap waits until it has finished. So it is
-    /// told at once, and this frame is swapped in only when the next one has been worked out, while the card was busy.
+    /// told at once, and this frame is swapped in only in the next pass, while the card was busy.
     /// </summary>
     protected override void Present(SKSurface? drawn, Damage painted)
     {
         ShowWaitingFrame();
         drawn?.Draw(screen!.Canvas, 0, 0, copy);
-
         skia.Flush();
         if (startDrawing != null)
         {
@@ -189,30 +251,39 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         isWaiting = true;
     }
 
-    public override void ShowWaitingFrame()
-    {
-        if (isWaiting)
-        {
-            SDL_GL_SwapWindow(Window);
-            isWaiting = false;
-        }
-    }
-
-    public override void Trim() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);
-
     protected override void Release()
     {
         copy.Dispose();
         screen?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
+        XErrors.Stop();
+    }
+
+    private void Swap()
+    {
+        if (SDL_GL_SwapWindow(Window))
+        {
+            Shown();
+        }
+        else
+        {
+            lost ??= $"The swap failed: {SDL_GetError()}";
+        }
     }
 }
 
 /// <summary>Skia drawing into memory, of which what was painted is then copied to the window.</summary>
-internal sealed unsafe class CpuSurface(SDL_Window* window) : Surface(window)
+internal sealed unsafe class CpuSurface : Surface
 {
     private SDL_Rect[] rects = [];
+
+    public CpuSurface(SDL_Window* window)
+        : base(window)
+    {
+        // OpenGL failed here, and SDL would otherwise bring the frame to the window through it.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
 
     protected override SKSurface Create(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -239,7 +310,10 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : Surface(window)
             }
 
             SDL_DestroySurface(source);
-            SDL_UpdateWindowSurfaceRects(Window, shown, count);
+            if (SDL_UpdateWindowSurfaceRects(Window, shown, count))
+            {
+                Shown();
+            }
         }
     }
 }
