@@ -71,12 +71,13 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     }
 
     /// <summary>
-    /// Hands the frame over to be shown, unless nothing of it was painted. It may wait for the next frame, or for
-    /// <see cref="ShowWaitingFrame"/>.
+    /// Hands the frame over to be shown, unless nothing of it was painted. Unless it is to be shown at once, it may wait for the
+    /// next frame, or for <see cref="ShowWaitingFrame"/>.
     /// </summary>
     /// <param name="always">Shows the frame even when nothing of it was painted.</param>
+    /// <param name="atOnce">Shows the frame before returning, as one that answers the player should be.</param>
     /// <returns>Whether a frame was handed over.</returns>
-    public bool Present(bool always = false)
+    public bool Present(bool always = false, bool atOnce = false)
     {
         if (Damage.IsEmpty && !always)
         {
@@ -84,12 +85,12 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
             return false;
         }
 
-        Present(Damage.IsPaintedStraight ? null : surface, Damage);
+        Present(Damage.IsPaintedStraight ? null : surface, Damage, atOnce);
         Damage.Clear();
         return true;
     }
 
-    /// <summary>Shows at once a frame that <see cref="Present(bool)"/> left waiting.</summary>
+    /// <summary>Shows at once a frame that <see cref="Present(bool, bool)"/> left waiting.</summary>
     public virtual void ShowWaitingFrame()
     {
     }
@@ -125,7 +126,8 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 
     /// <param name="drawn">The kept frame, unless the frame was painted straight onto the window.</param>
     /// <param name="painted">What of the frame was painted since it was last shown.</param>
-    protected abstract void Present(SKSurface? drawn, Damage painted);
+    /// <param name="atOnce">Whether the frame must be shown before this returns.</param>
+    protected abstract void Present(SKSurface? drawn, Damage painted, bool atOnce);
 
     /// <summary>Called once a frame has reached the window.</summary>
     protected void Shown() => (FramesShown, FrameShownAt) = (FramesShown + 1, Stopwatch.GetTimestamp());
@@ -236,13 +238,19 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     /// <summary>
     /// A software card draws on threads of its own, but only once it is told to, and the swap waits until it has finished. So it is
-    /// told at once, and this frame is swapped in only in the next pass, while the card was busy.
+    /// told at once, and unless the frame answers the player, it is swapped in only in the next pass, while the card was busy.
     /// </summary>
-    protected override void Present(SKSurface? drawn, Damage painted)
+    protected override void Present(SKSurface? drawn, Damage painted, bool atOnce)
     {
         ShowWaitingFrame();
         drawn?.Draw(screen!.Canvas, 0, 0, copy);
         skia.Flush();
+        if (atOnce)
+        {
+            Swap();
+            return;
+        }
+
         if (startDrawing != null)
         {
             startDrawing();
@@ -288,7 +296,7 @@ internal sealed unsafe class CpuSurface : Surface
     protected override SKSurface Create(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
-    protected override void Present(SKSurface? drawn, Damage painted)
+    protected override void Present(SKSurface? drawn, Damage painted, bool atOnce)
     {
         using var pixels = drawn!.PeekPixels();
         var source = SDL_CreateSurfaceFrom(

@@ -44,6 +44,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private Scene? shown;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
+    private long answered;
     private bool isGarbageDue;
 
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
@@ -87,7 +88,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     /// <summary>
     /// How many frames have reached the window: swapped in by the card, or copied on the CPU. A frame may reach it only in the
-    /// next pass of the loop.
+    /// next pass of the loop, unless it answers the player.
     /// </summary>
     public int FramesShown => surface.FramesShown;
 
@@ -234,8 +235,12 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.Damage.MarkAll();
         }
 
+        // A frame that answers a click or a key is shown at once; one that merely follows a moving camera or the walking
+        // figures may wait for the next pass, so that the card draws it meanwhile.
+        var isAnswer = Stage.Input.Acts != answered;
+        answered = Stage.Input.Acts;
         renderer!.Draw(Stage, surface.Damage, () => surface.Kept, surface.Straight());
-        FramesDrawn += surface.Present() ? 1 : 0;
+        FramesDrawn += surface.Present(atOnce: isAnswer) ? 1 : 0;
         Stage.Redraws.Done();
         if (shown != Stage.Scene)
         {

@@ -39,6 +39,12 @@ public sealed class Input
     /// <summary>When the player last pressed, moved, turned or let go of anything, on the clock of <see cref="Time.Now"/>.</summary>
     public double LastEventAt { get; private set; } = double.NegativeInfinity;
 
+    /// <summary>
+    /// How many times the player has acted: pressed or let go, struck or released a key, turned the wheel. The first frame drawn
+    /// after one answers the player, and a host shows it as soon as it is drawn.
+    /// </summary>
+    public long Acts { get; private set; }
+
     /// <summary>The widget that is being pressed and would be clicked by letting go.</summary>
     public Widget? Pressed => press is { IsDrag: false } ? press.Widget : null;
 
@@ -62,6 +68,7 @@ public sealed class Input
     public void PointerDown(Vector2 position, bool isTouch = false)
     {
         LastEventAt = stage.Now;
+        Acts++;
         CancelPress();
         Hover(position);
         press = new Press(Hovered, position, isTouch);
@@ -123,6 +130,7 @@ public sealed class Input
         }
 
         press = null;
+        Acts++;
         stage.Scene.MarkChanged();
         Hover(position);
 
@@ -163,6 +171,7 @@ public sealed class Input
     public void Wheel(Vector2 position, float notches)
     {
         LastEventAt = stage.Now;
+        Acts++;
         Hover(position);
         if (Hovered != null)
         {
@@ -220,6 +229,7 @@ public sealed class Input
     public void KeyDown(Key key)
     {
         LastEventAt = stage.Now;
+        Acts++;
         struckKeys.Add(key);
         if (heldKeys.Add(key) && key == Key.Escape)
         {
@@ -231,6 +241,7 @@ public sealed class Input
     public void KeyUp(Key key)
     {
         LastEventAt = stage.Now;
+        Acts++;
         if (heldKeys.Remove(key))
         {
             stage.Scene.Tell<IKeyListener, Key>(key, static (listener, released) => listener.OnKeyReleased(released));
