@@ -165,14 +165,13 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var window = CreateWindow(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        failure = window == null ? $"SDL made no window for it: {SDL_GetError()}" : null;
         var gl = window != null ? SDL_GL_CreateContext(window) : null;
-        failure = gl == null ? $"SDL made no context: {SDL_GetError()}" : null;
-
-        // Some drivers answer for EGL functions that they do not have, and Skia would call them.
-        using var functions = gl == null ? null : GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        var skia = functions != null ? GRContext.CreateGl(functions) : null;
+        failure ??= gl == null ? $"SDL made no context: {SDL_GetError()}" : null;
+        var skia = gl != null ? CreateSkia() : null;
         failure ??= skia == null ? "Skia cannot draw with the context." : null;
+
+        // Xlib tells of the server's refusals late, and SDL may have gone on with a context that the server never made.
         if (window != null && !XErrors.Settle(window))
         {
             failure = "The X server refused it.";
@@ -184,15 +183,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             return new GlSurface(window, gl, skia!);
         }
 
-        skia?.AbandonContext();
-        skia?.Dispose();
-        if (gl != null)
-        {
-            SDL_GL_DestroyContext(gl);
-        }
-
-        SDL_DestroyWindow(window);
-        XErrors.Stop();
+        Close(window, gl, skia);
         return null;
     }
 
@@ -265,6 +256,32 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         screen?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
+        XErrors.Stop();
+    }
+
+    private static GRContext? CreateSkia()
+    {
+        // Some drivers answer for EGL functions that they do not have, and Skia would call them.
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        return functions != null ? GRContext.CreateGl(functions) : null;
+    }
+
+    /// <summary>Undoes what an attempt that failed had made.</summary>
+    private static void Close(SDL_Window* window, SDL_GLContextState* gl, GRContext? skia)
+    {
+        skia?.AbandonContext();
+        skia?.Dispose();
+        if (gl != null)
+        {
+            SDL_GL_DestroyContext(gl);
+        }
+
+        if (window != null)
+        {
+            SDL_DestroyWindow(window);
+        }
+
         XErrors.Stop();
     }
 

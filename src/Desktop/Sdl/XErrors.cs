@@ -15,7 +15,8 @@ internal static unsafe class XErrors
     private const string Library = "libX11.so.6";
     private const int AnyRequest = -1;
 
-    private static delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, delegate* unmanaged<nint, XErrorEvent*, int>> setHandler;
+    /// <summary>Takes a handler and gives back the one before.</summary>
+    private static delegate* unmanaged<nint, nint> setHandler;
     private static delegate* unmanaged<nint, XErrorEvent*, int> previous;
     private static int counted = AnyRequest;
     private static bool isWatching;
@@ -31,10 +32,10 @@ internal static unsafe class XErrors
             return;
         }
 
-        setHandler = (delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, delegate* unmanaged<nint, XErrorEvent*, int>>)
-            NativeLibrary.GetExport(xlib, "XSetErrorHandler");
+        setHandler = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(xlib, "XSetErrorHandler");
         (isWatching, counted, Count) = (true, AnyRequest, 0);
-        previous = setHandler(&OnError);
+        delegate* unmanaged<nint, XErrorEvent*, int> handler = &OnError;
+        previous = (delegate* unmanaged<nint, XErrorEvent*, int>)setHandler((nint)handler);
     }
 
     /// <summary>
@@ -44,7 +45,8 @@ internal static unsafe class XErrors
     /// <returns>Whether no error came.</returns>
     public static bool Settle(SDL_Window* window)
     {
-        var display = isWatching ? (nint)SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0) : 0;
+        var properties = SDL_GetWindowProperties(window);
+        var display = isWatching ? (nint)SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0) : 0;
         if (display == 0 || !NativeLibrary.TryLoad(Library, out var xlib))
         {
             return Count == 0;
@@ -67,7 +69,7 @@ internal static unsafe class XErrors
     {
         if (isWatching)
         {
-            setHandler(previous);
+            setHandler((nint)previous);
             isWatching = false;
         }
     }
