@@ -188,6 +188,30 @@ public sealed class InputTests : IDisposable
         Assert.Equal(new Vector2(0, 1), Input.Axes);
     }
 
+    [Fact]
+    public void Pressing_letting_go_the_keys_and_the_wheel_act_and_a_pointer_that_only_moves_does_not()
+    {
+        Show(Button("button"));
+        var acts = new List<long>();
+        foreach (var deed in new Action[]
+        {
+            () => Input.PointerMove(Open),
+            () => Input.PointerDown(Open),
+            () => Input.PointerMove(Middle),
+            () => Input.PointerUp(Middle),
+            () => Input.PointerUp(Open),
+            () => Input.Wheel(Open, 1),
+            () => Input.KeyDown(Key.Up),
+            () => Input.KeyUp(Key.Up),
+        })
+        {
+            deed();
+            acts.Add(Input.Acts);
+        }
+
+        Assert.Equal([0, 1, 1, 2, 2, 3, 4, 5], acts);
+    }
+
     public void Dispose() => test.Dispose();
 
     private void Show(params Widget[] widgets) => test = new TestStage([new SceneObject { With = [world] }, .. widgets]);

@@ -10,7 +10,9 @@ switch (args)
         Shots.WriteTo(folder, Number(width), Number(height));
         return 0;
     case ["window"]:
-        return WindowRun.Play();
+        return WindowRun.Play(withGl: true);
+    case ["window", "--no-gl"]:
+        return WindowRun.Play(withGl: false);
     case ["card", var folder]:
         return CardComparison.Run(folder);
     case ["bench"]:
@@ -26,7 +28,8 @@ switch (args)
         Console.Error.WriteLine("""
             Usage:
               shots DIR [WIDTH HEIGHT]   writes a PNG of every screen and panel
-              window                     plays the real executable with xdotool; run it under xvfb-run
+              window [--no-gl]           plays the real executable with xdotool; run it under xvfb-run. With --no-gl
+                                         the game is offered no OpenGL, and must draw on the CPU
               card DIR                   draws every screen on the CPU and through OpenGL, and fails where they differ;
                                          the pictures of those that differ go to DIR. Run it on a display
               bench                      measures speed and memory in a window on the display in use

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Diagnostics;
 using Formicary.Desktop.Drawing;
 using SDL;
 using SkiaSharp;
@@ -19,16 +21,23 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     /// <summary>What of the frame has been painted since it was last shown, and so must be shown.</summary>
     public Damage Damage { get; } = new();
 
-    /// <summary>The window's own canvas, where a frame that changed all over may be painted instead of the kept one.</summary>
-    public virtual SKCanvas? Straight => null;
-
     /// <summary>The graphics card that draws, if any.</summary>
     public virtual GRContext? Card => null;
 
+    /// <summary>Why the card can draw no more, once it cannot: the window must then be drawn on the CPU.</summary>
+    public virtual string? Lost => null;
+
+    /// <summary>How many frames have reached the window.</summary>
+    public int FramesShown { get; private set; }
+
+    /// <summary>When the last of them did, as a <see cref="Stopwatch"/> timestamp.</summary>
+    public long FrameShownAt { get; private set; }
+
     /// <summary>OpenGL where there is one, else the CPU. The window is still hidden, so a failed attempt is never seen.</summary>
-    public static Surface Open(string title, bool vsync)
+    /// <param name="noGl">Why there is no OpenGL, when there is none.</param>
+    public static Surface Open(string title, bool vsync, out string? noGl)
     {
-        if (GlSurface.TryOpen(title, vsync) is { } accelerated)
+        if (GlSurface.TryOpen(title, vsync, out noGl) is { } accelerated)
         {
             return accelerated;
         }
@@ -37,8 +46,17 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
         return window != null ? new CpuSurface(window) : throw new NoDisplayException(SDL_GetError());
     }
 
+    /// <summary>
+    /// The window's own canvas, where a frame that changed all over may be painted instead of the kept one. A frame still waiting
+    /// to be shown is shown first, since the new one would be painted over the buffer that it occupies.
+    /// </summary>
+    public virtual SKCanvas? Straight() => null;
+
+    /// <summary>Counts on from the frames that another surface showed in the same window.</summary>
+    public void CountOn(Surface before) => (FramesShown, FrameShownAt) = (before.FramesShown, before.FrameShownAt);
+
     /// <summary>The kept frame's canvas. It is made when first wanted, since a frame painted straight onto the window needs none.</summary>
-    public SKCanvas Kept => (surface ??= Create(size.Width, size.Height)).Canvas;
+    public virtual SKCanvas Kept => (surface ??= Create(size.Width, size.Height)).Canvas;
 
     /// <summary>Follows the window's size in pixels. At a new size the kept frame goes, and the next is painted whole.</summary>
     public void Fit(int width, int height)
@@ -54,12 +72,13 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     }
 
     /// <summary>
-    /// Hands the frame over to be shown, unless nothing of it was painted. It may wait for the next call, or for
-    /// <see cref="ShowWaitingFrame"/>.
+    /// Hands the frame over to be shown, unless nothing of it was painted. Unless it is to be shown at once, it may wait for the
+    /// next frame, or for <see cref="ShowWaitingFrame"/>.
     /// </summary>
     /// <param name="always">Shows the frame even when nothing of it was painted.</param>
+    /// <param name="atOnce">Shows the frame before returning, as one that answers the player should be.</param>
     /// <returns>Whether a frame was handed over.</returns>
-    public bool Present(bool always = false)
+    public bool Present(bool always = false, bool atOnce = false)
     {
         if (Damage.IsEmpty && !always)
         {
@@ -67,13 +86,18 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
             return false;
         }
 
-        Present(Damage.IsPaintedStraight ? null : surface, Damage);
+        Present(Damage.IsPaintedStraight ? null : surface, Damage, atOnce);
         Damage.Clear();
         return true;
     }
 
-    /// <summary>Shows at once a frame that <see cref="Present(bool)"/> left waiting.</summary>
+    /// <summary>Shows at once a frame that <see cref="Present(bool, bool)"/> left waiting.</summary>
     public virtual void ShowWaitingFrame()
+    {
+    }
+
+    /// <summary>Lets go of the card without a word to it, as one does of a card that is lost.</summary>
+    public virtual void Abandon()
     {
     }
 
@@ -103,7 +127,11 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 
     /// <param name="drawn">The kept frame, unless the frame was painted straight onto the window.</param>
     /// <param name="painted">What of the frame was painted since it was last shown.</param>
-    protected abstract void Present(SKSurface? drawn, Damage painted);
+    /// <param name="atOnce">Whether the frame must be shown before this returns.</param>
+    protected abstract void Present(SKSurface? drawn, Damage painted, bool atOnce);
+
+    /// <summary>Called once a frame has reached the window.</summary>
+    protected void Shown() => (FramesShown, FrameShownAt) = (FramesShown + 1, Stopwatch.GetTimestamp());
 
     protected virtual void Release()
     {
@@ -112,54 +140,122 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 
 /// <summary>
 /// Skia drawing on the card. The window's own framebuffer holds nothing that can be trusted once it has been swapped, so
-/// the frame is kept in a picture of its own, which is copied whole to the window to be shown.
+/// the frame is kept in a picture of its own, which is copied whole to the window to be shown. Where a software card can
+/// copy a part of the window's back buffer to the screen, that buffer is never swapped and keeps the frame itself: a frame
+/// is then painted and shown only where it changed, which spares copying the whole window twice for a few walking ants.
 /// </summary>
 internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : Surface(window)
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private readonly PartCopier? copier = PartCopier.For(window);
+    private readonly List<SKRectI> waiting = [];
+    private SKSizeI size;
 
     /// <summary>Null where the driver does not say where its function is; the swap then starts the drawing.</summary>
     private readonly delegate* unmanaged<void> startDrawing = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? screen;
     private bool isWaiting;
-
-    public override SKCanvas? Straight => screen?.Canvas;
+    private string? lost;
 
     public override GRContext? Card => skia;
 
-    public static GlSurface? TryOpen(string title, bool vsync)
+    public override SKCanvas Kept
     {
+        get
+        {
+            if (copier == null)
+            {
+                return base.Kept;
+            }
+
+            // The part of the frame before that is still to be copied to the screen would be painted over.
+            ShowWaitingFrame();
+            return screen!.Canvas;
+        }
+    }
+
+    public override string? Lost =>
+        lost ?? (skia.IsAbandoned ? "The card was reset." : XErrors.Count > 0 ? "The X server refused a request for OpenGL." : null);
+
+    /// <param name="failure">Why there is no OpenGL, when there is none.</param>
+    public static GlSurface? TryOpen(string title, bool vsync, out string? failure)
+    {
+        XErrors.Watch();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var window = CreateWindow(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (window == null)
+        failure = window == null ? $"SDL made no window for it: {SDL_GetError()}" : null;
+        var gl = window != null ? SDL_GL_CreateContext(window) : null;
+        failure ??= gl == null ? $"SDL made no context: {SDL_GetError()}" : null;
+        var skia = gl != null ? CreateSkia() : null;
+        failure ??= skia == null ? "Skia cannot draw with the context." : null;
+
+        // Xlib tells of the server's refusals late, and SDL may have gone on with a context that the server never made.
+        if (window != null && !XErrors.Settle(window))
+        {
+            failure = "The X server refused it.";
+        }
+
+        if (failure == null)
+        {
+            SDL_GL_SetSwapInterval(vsync ? 1 : 0);
+            return new GlSurface(window, gl, skia!);
+        }
+
+        Close(window, gl, skia);
+        return null;
+    }
+
+    /// <summary>Also makes sure that the card draws into this window, which it may have stopped doing if it is lost.</summary>
+    public override SKCanvas? Straight()
+    {
+        // A back buffer that keeps the frame is the kept frame: a frame that changed all over is painted there too.
+        if (copier != null)
         {
             return null;
         }
 
-        var gl = SDL_GL_CreateContext(window);
-        if (gl != null)
+        ShowWaitingFrame();
+        if (lost == null && !SDL_GL_MakeCurrent(Window, gl))
         {
-            // Some drivers answer for EGL functions that they do not have, and Skia would call them.
-            using var functions = GRGlInterface.Create(
-                name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-            if (functions != null && GRContext.CreateGl(functions) is { } skia)
-            {
-                SDL_GL_SetSwapInterval(vsync ? 1 : 0);
-                return new GlSurface(window, gl, skia);
-            }
-
-            SDL_GL_DestroyContext(gl);
+            lost = $"The context could not be made current: {SDL_GetError()}";
         }
 
-        SDL_DestroyWindow(window);
-        return null;
+        return screen?.Canvas;
     }
+
+    public override void ShowWaitingFrame()
+    {
+        if (isWaiting)
+        {
+            isWaiting = false;
+            Swap();
+        }
+    }
+
+    /// <summary>Whether the window's back buffer keeps the frame, which is shown by the parts that changed.</summary>
+    public bool ShowsByParts => copier != null;
+
+    public override void Trim() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+
+    public override void Abandon() => skia.AbandonContext(releaseResources: false);
 
     protected override void Resized(int width, int height)
     {
+        // The waiting frame's buffer is the one that a new canvas would draw on. A back buffer that keeps the frame holds
+        // nothing at the new size, and is painted and shown whole next.
+        if (copier != null)
+        {
+            (isWaiting, size) = (false, new SKSizeI(width, height));
+            waiting.Clear();
+
+            // The driver learns of the window's new size only at a swap, and until then copies from a buffer of the old one.
+            SDL_GL_SwapWindow(Window);
+        }
+
+        ShowWaitingFrame();
         screen?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         screen = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
@@ -173,14 +269,28 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     /// <summary>
     /// A software card draws on threads of its own, but only once it is told to, and the swap waits until it has finished. So it is
-    /// told at once, and this frame is swapped in only when the next one has been worked out, while the card was busy.
+    /// told at once, and unless the frame answers the player, it is swapped in only in the next pass, while the card was busy.
     /// </summary>
-    protected override void Present(SKSurface? drawn, Damage painted)
+    protected override void Present(SKSurface? drawn, Damage painted, bool atOnce)
     {
         ShowWaitingFrame();
-        drawn?.Draw(screen!.Canvas, 0, 0, copy);
+        if (copier != null)
+        {
+            waiting.Clear();
+            waiting.AddRange(painted.Rects);
+        }
+        else
+        {
+            drawn?.Draw(screen!.Canvas, 0, 0, copy);
+        }
 
         skia.Flush();
+        if (atOnce)
+        {
+            Swap();
+            return;
+        }
+
         if (startDrawing != null)
         {
             startDrawing();
@@ -189,35 +299,141 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         isWaiting = true;
     }
 
-    public override void ShowWaitingFrame()
-    {
-        if (isWaiting)
-        {
-            SDL_GL_SwapWindow(Window);
-            isWaiting = false;
-        }
-    }
-
-    public override void Trim() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);
-
     protected override void Release()
     {
         copy.Dispose();
         screen?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
+        XErrors.Stop();
+    }
+
+    private static GRContext? CreateSkia()
+    {
+        // Some drivers answer for EGL functions that they do not have, and Skia would call them.
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        return functions != null ? GRContext.CreateGl(functions) : null;
+    }
+
+    /// <summary>Undoes what an attempt that failed had made.</summary>
+    private static void Close(SDL_Window* window, SDL_GLContextState* gl, GRContext? skia)
+    {
+        skia?.AbandonContext();
+        skia?.Dispose();
+        if (gl != null)
+        {
+            SDL_GL_DestroyContext(gl);
+        }
+
+        if (window != null)
+        {
+            SDL_DestroyWindow(window);
+        }
+
+        XErrors.Stop();
+    }
+
+    private void Swap()
+    {
+        if (copier != null)
+        {
+            copier.Copy(waiting, size);
+            Shown();
+            return;
+        }
+
+        if (SDL_GL_SwapWindow(Window))
+        {
+            Shown();
+        }
+        else
+        {
+            lost ??= $"The swap failed: {SDL_GetError()}";
+        }
+    }
+}
+
+/// <summary>Copies parts of a window's back buffer to the screen, where the X server's OpenGL can.</summary>
+internal sealed unsafe class PartCopier
+{
+    private const string Extension = "GLX_MESA_copy_sub_buffer";
+
+    private readonly nint display;
+    private readonly nuint drawable;
+    private readonly delegate* unmanaged<nint, nuint, int, int, int, int, void> copy;
+
+    private PartCopier(nint display, nuint drawable, delegate* unmanaged<nint, nuint, int, int, int, int, void> copy)
+    {
+        this.display = display;
+        this.drawable = drawable;
+        this.copy = copy;
+    }
+
+    /// <summary>
+    /// A copier for a window drawn by a software card under X11, which has a current context; else null. On a real card a
+    /// swap costs little and keeps in step with the screen, which a copy does not.
+    /// </summary>
+    public static PartCopier? For(SDL_Window* window)
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11" || !IsSoftware())
+        {
+            return null;
+        }
+
+        var properties = SDL_GetWindowProperties(window);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+        var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+        var copy = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+        if (display == 0 || drawable == 0 || extensions == null || copy == null)
+        {
+            return null;
+        }
+
+        var offered = Marshal.PtrToStringUTF8((nint)extensions(display, screen)) ?? "";
+        return offered.Split(' ').Contains(Extension) ? new PartCopier(display, drawable, copy) : null;
+    }
+
+    /// <summary>Copies the rectangles, counted from the top of a window of this size, as OpenGL counts from its bottom.</summary>
+    public void Copy(List<SKRectI> parts, SKSizeI size)
+    {
+        foreach (var whole in parts)
+        {
+            // The X server refuses, as a fatal error, a part that reaches past the window.
+            var part = SKRectI.Intersect(whole, SKRectI.Create(size));
+            if (!part.IsEmpty)
+            {
+                copy(display, drawable, part.Left, size.Height - part.Bottom, part.Width, part.Height);
+            }
+        }
+    }
+
+    private static bool IsSoftware()
+    {
+        const uint Renderer = 0x1F01;
+        var name = Marshal.PtrToStringUTF8((nint)((delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString"))(Renderer));
+        return name != null && (name.Contains("llvmpipe", StringComparison.Ordinal) || name.Contains("softpipe", StringComparison.Ordinal));
     }
 }
 
 /// <summary>Skia drawing into memory, of which what was painted is then copied to the window.</summary>
-internal sealed unsafe class CpuSurface(SDL_Window* window) : Surface(window)
+internal sealed unsafe class CpuSurface : Surface
 {
     private SDL_Rect[] rects = [];
+
+    public CpuSurface(SDL_Window* window)
+        : base(window)
+    {
+        // OpenGL failed here, and SDL would otherwise bring the frame to the window through it.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
 
     protected override SKSurface Create(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
-    protected override void Present(SKSurface? drawn, Damage painted)
+    protected override void Present(SKSurface? drawn, Damage painted, bool atOnce)
     {
         using var pixels = drawn!.PeekPixels();
         var source = SDL_CreateSurfaceFrom(
@@ -239,7 +455,10 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : Surface(window)
             }
 
             SDL_DestroySurface(source);
-            SDL_UpdateWindowSurfaceRects(Window, shown, count);
+            if (SDL_UpdateWindowSurfaceRects(Window, shown, count))
+            {
+                Shown();
+            }
         }
     }
 }

@@ -15,6 +15,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <summary>What the log says once a new scene is on screen.</summary>
     public const string SceneShown = "Scene shown.";
 
+    /// <summary>What the log says when the window opens with a graphics card to draw.</summary>
+    public const string DrawingWithGl = "Drawing with OpenGL.";
+
+    /// <summary>What the log says, followed by why, when the window opens without one.</summary>
+    public const string NoGl = "No OpenGL, so drawing on the CPU.";
+
+    /// <summary>What the log says, followed by why, when the card can draw no more.</summary>
+    public const string GlLost = "OpenGL was lost, so drawing on the CPU.";
+
     private const string Title = "Formicary 蚁巢";
 
     /// <summary>Wayland never says that a window is minimised, only that it is covered.</summary>
@@ -28,14 +37,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.2);
 
     private readonly Stopwatch clock = new();
-    private readonly Surface surface;
     private readonly SdlSpeaker speaker;
+    private Surface surface;
     private Renderer? renderer;
     private Renderer? retired;
     private Scene? shown;
     private Scene? preparedAhead;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
+    private long answered;
     private bool isGarbageDue;
 
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
@@ -64,10 +74,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             throw new NoDisplayException("none was found.");
         }
 
-        surface = Surface.Open(Title, vsync);
+        surface = Surface.Open(Title, vsync, out var noGl);
         SDL_SetWindowMinimumSize(surface.Window, 640, 360);
         SDL_ShowWindow(surface.Window);
-        log.Write(LogKind.Info, surface is GlSurface ? "Drawing with OpenGL." : "No OpenGL, so drawing on the CPU.");
+        log.Write(LogKind.Info, noGl == null ? DrawingWithGl : $"{NoGl} {noGl}");
         speaker = new SdlSpeaker(log);
         Stage = new Stage(this, SceneList.All);
     }
@@ -76,6 +86,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     /// <summary>How many frames have been drawn, of which there are none while nothing on screen changes.</summary>
     public int FramesDrawn { get; private set; }
+
+    /// <summary>
+    /// How many frames have reached the window: swapped in by the card, or copied on the CPU. A frame may reach it only in the
+    /// next pass of the loop, unless it answers the player.
+    /// </summary>
+    public int FramesShown => surface.FramesShown;
+
+    /// <summary>When the last frame reached the window, as a <see cref="Stopwatch"/> timestamp.</summary>
+    public long FrameShownAt => surface.FrameShownAt;
 
     public string DataFolder { get; }
 
@@ -165,6 +184,11 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     private void Draw(bool always)
     {
+        if (surface.Lost is { } reason)
+        {
+            DrawOnCpu(reason);
+        }
+
         int width, height;
         SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
         var before = Stage.PixelsPerUnit;
@@ -225,8 +249,12 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.Damage.MarkAll();
         }
 
-        renderer!.Draw(Stage, surface.Damage, () => surface.Kept, surface.Straight);
-        FramesDrawn += surface.Present() ? 1 : 0;
+        // A frame that answers a click or a key is shown at once; one that merely follows a moving camera or the walking
+        // figures may wait for the next pass, so that the card draws it meanwhile.
+        var isAnswer = Stage.Input.Acts != answered;
+        answered = Stage.Input.Acts;
+        renderer!.Draw(Stage, surface.Damage, () => surface.Kept, surface.Straight());
+        FramesDrawn += surface.Present(atOnce: isAnswer) ? 1 : 0;
         Stage.Redraws.Done();
         if (shown != Stage.Scene)
         {
@@ -243,6 +271,23 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.Trim();
             NativeHeap.GiveBackFreedMemory();
         }
+    }
+
+    /// <summary>
+    /// Goes on in the same window on the CPU, once the card can draw no more. The card's pictures go with the renderer that
+    /// holds them, and a new one paints the next frame whole.
+    /// </summary>
+    private void DrawOnCpu(string reason)
+    {
+        Log.Write(LogKind.Info, $"{GlLost} {reason}");
+        surface.Abandon();
+        retired?.Dispose();
+        renderer?.Dispose();
+        (retired, renderer) = (null, null);
+        var cpu = new CpuSurface(surface.Window);
+        cpu.CountOn(surface);
+        surface.Dispose();
+        surface = cpu;
     }
 
     /// <summary>What can wait until a new scene is on screen.</summary>

@@ -45,6 +45,12 @@ public sealed class Input
     /// </summary>
     public double LastEventAt { get; private set; } = double.NegativeInfinity;
 
+    /// <summary>
+    /// How many times the player has acted: pressed or let go, struck or released a key, turned the wheel. The first frame drawn
+    /// after one answers the player, and a host shows it as soon as it is drawn.
+    /// </summary>
+    public long Acts { get; private set; }
+
     /// <summary>The widget that is being pressed and would be clicked by letting go.</summary>
     public Widget? Pressed => press is { IsDrag: false } ? press.Widget : null;
 
@@ -68,6 +74,7 @@ public sealed class Input
     public void PointerDown(Vector2 position, bool isTouch = false)
     {
         LastEventAt = stage.Now;
+        Acts++;
         CancelPress();
         Hover(position);
         press = new Press(Hovered, position, isTouch);
@@ -129,6 +136,7 @@ public sealed class Input
         }
 
         press = null;
+        Acts++;
         ended.Widget?.Invalidate(Affects.Look);
         Hover(position);
 
@@ -169,6 +177,7 @@ public sealed class Input
     public void Wheel(Vector2 position, float notches)
     {
         LastEventAt = stage.Now;
+        Acts++;
         Hover(position);
         if (Hovered != null)
         {
@@ -226,6 +235,7 @@ public sealed class Input
     public void KeyDown(Key key)
     {
         LastEventAt = stage.Now;
+        Acts++;
         struckKeys.Add(key);
         if (heldKeys.Add(key) && key == Key.Escape)
         {
@@ -237,6 +247,7 @@ public sealed class Input
     public void KeyUp(Key key)
     {
         LastEventAt = stage.Now;
+        Acts++;
         if (heldKeys.Remove(key))
         {
             stage.Scene.Tell<IKeyListener, Key>(key, static (listener, released) => listener.OnKeyReleased(released));

@@ -27,7 +27,7 @@ internal static unsafe class CardComparison
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
 
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || GlSurface.TryOpen("Formicary", vsync: false) is not { } surface)
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || GlSurface.TryOpen("Formicary", vsync: false, out _) is not { } surface)
         {
             Console.Error.WriteLine($"There is no OpenGL to compare with: {SDL_GetError()}");
             return 2;
@@ -98,7 +98,7 @@ internal static unsafe class CardComparison
             }
 
             surface.Fit(width, height);
-            renderer.Draw(now, surface.Damage, () => surface.Kept, surface.Straight);
+            renderer.Draw(now, surface.Damage, () => surface.Kept, surface.Straight());
             surface.Present();
             surface.ShowWaitingFrame();
 

@@ -15,7 +15,11 @@ internal sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly string logPath;
 
-    public GameProcess(string dataFolder)
+    /// <param name="withGl">
+    /// False to offer the game no OpenGL: it is told to reach the card through the X server, which refuses that unless told
+    /// to allow it.
+    /// </param>
+    public GameProcess(string dataFolder, bool withGl = true)
     {
         DataFolder = dataFolder;
         logPath = Path.Combine(dataFolder, FileLog.FileName);
@@ -25,6 +29,11 @@ internal sealed class GameProcess : IDisposable
 
         // The sound is mixed as ever and goes nowhere, whether the machine has a sound card or not.
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        if (!withGl)
+        {
+            start.Environment["LIBGL_ALWAYS_INDIRECT"] = "1";
+        }
+
         process = Process.Start(start)!;
     }
 
@@ -42,6 +51,8 @@ internal sealed class GameProcess : IDisposable
         var kept = Path.Join(DataFolder, Assets.KeptFolder);
         Await("keep its drawings", () => Directory.Exists(kept) && Directory.GetFiles(kept, "*.skp").Length >= Art.All.Count);
     }
+
+    public bool HasLogged(string line) => ReadLog().Contains(line, StringComparison.Ordinal);
 
     /// <summary>Whether a library whose name starts so is mapped into the game. Only Linux tells; elsewhere it says no.</summary>
     public bool HasLoaded(string library) => OperatingSystem.IsLinux() && File.ReadLines($"/proc/{Number(process.Id)}/maps")

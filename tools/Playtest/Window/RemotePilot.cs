@@ -11,7 +11,8 @@ internal sealed class RemotePilot : IDisposable
     private int scenes;
 
     /// <summary>Starts the game and clicks the splash away.</summary>
-    public RemotePilot(string dataFolder)
+    /// <param name="withGl">False to offer the game no OpenGL.</param>
+    public RemotePilot(string dataFolder, bool withGl)
     {
         // Tutorial screens come up by chance, so the real game gets the twin's marks of having seen them.
         Twin.Stage.Preferences.Save();
@@ -19,7 +20,7 @@ internal sealed class RemotePilot : IDisposable
         Copy(SaveLoad.saveName, dataFolder, Twin.Host.DataFolder);
         Twin.Stage.LoadScene(SceneIndex.Game);
         Twin.Host.Wait(0.1);
-        game = new GameProcess(dataFolder);
+        game = new GameProcess(dataFolder, withGl);
         try
         {
             AwaitScene();
@@ -91,6 +92,8 @@ internal sealed class RemotePilot : IDisposable
     public void AwaitKeptDrawings() => game.AwaitKeptDrawings();
 
     public bool HasLoaded(string library) => game.HasLoaded(library);
+
+    public bool HasLogged(string line) => game.HasLogged(line);
 
     /// <summary>Reports a step that worked, or ends the run.</summary>
     public void Check(string step, bool worked) => Console.WriteLine(worked ? $"ok: {step}" : throw game.Fault($"failed at: {step}"));

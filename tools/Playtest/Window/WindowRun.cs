@@ -1,3 +1,5 @@
+using Formicary.Desktop.Sdl;
+
 namespace Formicary.Playtest;
 
 /// <summary>
@@ -10,13 +12,14 @@ internal static class WindowRun
     private const int Turns = 4;
     private const int QuickClicks = 20;
 
+    /// <param name="withGl">False to offer the game no OpenGL, so that it plays on the CPU.</param>
     /// <returns>The exit code.</returns>
-    public static int Play()
+    public static int Play(bool withGl)
     {
         var folder = Directory.CreateTempSubdirectory("formicary-window-").FullName;
         try
         {
-            Continue(folder, Begin(folder));
+            Continue(folder, Begin(folder, withGl), withGl);
             Directory.Delete(folder, recursive: true);
             return 0;
         }
@@ -28,9 +31,9 @@ internal static class WindowRun
     }
 
     /// <returns>The summary of the game that was saved.</returns>
-    private static string Begin(string folder)
+    private static string Begin(string folder, bool withGl)
     {
-        using var player = new RemotePilot(folder);
+        using var player = Start(folder, withGl);
         var twin = player.Twin;
         var food = StartBesideFood(player);
         player.Check("a new game starts as the sliders say", twin.Colony.WorkerAnts == Workers);
@@ -60,9 +63,9 @@ internal static class WindowRun
         return summary;
     }
 
-    private static void Continue(string folder, string summary)
+    private static void Continue(string folder, string summary, bool withGl)
     {
-        using var player = new RemotePilot(folder);
+        using var player = Start(folder, withGl);
 
         // The parser and its libraries would stay in memory for as long as the game runs.
         player.Check("a start that finds every drawing kept never loads their parser", !player.HasLoaded("Svg."));
@@ -73,6 +76,23 @@ internal static class WindowRun
         player.Save();
         player.Check("no quick click is lost", player.Twin.Colony.eggs == QuickClicks);
         player.Quit();
+    }
+
+    private static RemotePilot Start(string folder, bool withGl)
+    {
+        var player = new RemotePilot(folder, withGl);
+        try
+        {
+            player.Check(
+                withGl ? "the game draws with OpenGL" : "with no OpenGL the game draws on the CPU",
+                player.HasLogged(withGl ? WindowHost.DrawingWithGl : WindowHost.NoGl));
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Starts games until one has a harvest next to home. There are no rivals, who might get to it first.</summary>
