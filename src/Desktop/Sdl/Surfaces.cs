@@ -218,11 +218,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         }
 
         ShowWaitingFrame();
-        if (lost == null && !SDL_GL_MakeCurrent(Window, gl))
-        {
-            lost = $"The context could not be made current: {SDL_GetError()}";
-        }
-
+        MakeCurrent();
         return screen?.Canvas;
     }
 
@@ -276,6 +272,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         ShowWaitingFrame();
         if (copier != null)
         {
+            // Skia calls on the card only now, so this is when the card must draw into this window.
+            MakeCurrent();
             waiting.Clear();
             waiting.AddRange(painted.Rects);
         }
@@ -332,6 +330,14 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         }
 
         XErrors.Stop();
+    }
+
+    private void MakeCurrent()
+    {
+        if (lost == null && !SDL_GL_MakeCurrent(Window, gl))
+        {
+            lost = $"The context could not be made current: {SDL_GetError()}";
+        }
     }
 
     private void Swap()
