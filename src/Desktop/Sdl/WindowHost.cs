@@ -78,6 +78,11 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         SDL_SetWindowMinimumSize(surface.Window, 640, 360);
         SDL_ShowWindow(surface.Window);
         log.Write(LogKind.Info, noGl == null ? DrawingWithGl : $"{NoGl} {noGl}");
+        if (surface is GlSurface { ShowsByParts: true })
+        {
+            log.Write(LogKind.Info, "The card is a software one: the window keeps the frame and shows only what changed.");
+        }
+
         speaker = new SdlSpeaker(log);
         Stage = new Stage(this, SceneList.All);
     }
