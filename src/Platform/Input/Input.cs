@@ -36,7 +36,7 @@ public sealed class Input
         }
     }
 
-    /// <summary>When the player last pressed, moved, turned or let go of anything, on the clock of <see cref="Time.Now"/>.</summary>
+    /// <summary>When the player last pressed, moved, turned or let go of anything, on the stage's clock, which never stands.</summary>
     public double LastEventAt { get; private set; } = double.NegativeInfinity;
 
     /// <summary>The widget that is being pressed and would be clicked by letting go.</summary>
