@@ -28,6 +28,7 @@ internal sealed class RemotePilot : IDisposable
 
     private readonly GameProcess game;
     private int scenes;
+    private (int Width, int Height) size = ((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y);
 
     /// <summary>Starts the game and clicks the splash away.</summary>
     public RemotePilot(string dataFolder)
@@ -126,7 +127,14 @@ internal sealed class RemotePilot : IDisposable
     {
         var before = game.SharpAgain;
         game.Resize(width, height);
-        game.Await("draw the window sharp at its new size", () => game.SharpAgain > before);
+
+        // A new shape at the same scale keeps the pictures it has.
+        if (Scale(width, height) != Scale(size.Width, size.Height))
+        {
+            game.Await("draw the window sharp at its new size", () => game.SharpAgain > before);
+        }
+
+        size = (width, height);
         CheckWindow(step);
     }
 
@@ -181,6 +189,9 @@ internal sealed class RemotePilot : IDisposable
             File.Copy(Path.Join(from, file), Path.Join(to, file), overwrite: true);
         }
     }
+
+    /// <summary>The pixels per canvas unit of a window of that size.</summary>
+    private static float Scale(int width, int height) => MathF.Min(width / Stage.BaseSize.X, height / Stage.BaseSize.Y);
 
     private void AwaitScene() => game.AwaitScenes(++scenes);
 

@@ -11,8 +11,12 @@ internal static class WindowRun
     private const int Turns = 4;
     private const int QuickClicks = 20;
 
-    /// <summary>Another shape and another scale than the base size's, and small enough for any screen.</summary>
-    private static readonly (int Width, int Height) Resized = (960, 600);
+    /// <summary>
+    /// Sizes that the window takes one after the other, small enough for any screen: another shape and scale than the base
+    /// size's, the base shape at that scale, and the base size again.
+    /// </summary>
+    private static readonly (int Width, int Height, string Step)[] Sizes =
+        [(960, 600, "map resized"), (960, 540, "map reshaped"), ((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y, "map sized back")];
 
     /// <returns>The exit code.</returns>
     public static int Play()
@@ -55,8 +59,7 @@ internal static class WindowRun
         player.Press("地图");
         player.Tap(twin.Map.cellList[food]);
         player.Press("收获");
-        player.Resize(Resized.Width, Resized.Height, "map resized");
-        player.Resize((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y, "map sized back");
+        Array.ForEach(Sizes, size => player.Resize(size.Width, size.Height, size.Step));
         player.Press("下一回合", Turns - 1);
         player.Save();
         player.Check("every turn is played", twin.Colony.turn == Turns);
