@@ -19,6 +19,7 @@ public sealed class Stage
     private (int Index, Scene Scene)? ahead;
     private (Scene Scene, Vector2 Size) laidOut;
     private long laidOutAt;
+    private double? clockHeldSince;
 
     /// <param name="scenes">What fills each scene, by index.</param>
     public Stage(IHost host, IReadOnlyList<Action<Scene>> scenes)
@@ -70,7 +71,11 @@ public sealed class Stage
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>The stage's own clock, by which frames fall due and the player is seen to keep still.</summary>
     internal double Now { get; private set; }
+
+    /// <summary>The clock that the scene reads. It stands while held, and else keeps pace with <see cref="Now"/>.</summary>
+    internal double SceneNow { get; private set; }
 
     internal float Delta { get; private set; }
 
@@ -102,10 +107,19 @@ public sealed class Stage
         }
     }
 
+    /// <summary>
+    /// Stops the scene's clock until the next input, so that nothing moves by it: a check of the window holds what the window
+    /// shows against the same frame painted whole, and both must be of one instant. Frames still fall due as ever.
+    /// </summary>
+    public void HoldClockUntilInput() => clockHeldSince = Input.LastEventAt;
+
     public void Advance(double seconds)
     {
         Now += seconds;
-        Delta = MathF.Min((float)seconds, LongestFrame);
+        clockHeldSince = clockHeldSince == Input.LastEventAt ? clockHeldSince : null;
+        var passed = clockHeldSince == null ? seconds : 0;
+        SceneNow += passed;
+        Delta = MathF.Min((float)passed, LongestFrame);
         Scene.Update();
         Input.EndFrame();
         SwitchScene();

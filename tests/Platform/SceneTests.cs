@@ -65,6 +65,26 @@ public class SceneTests
         Assert.Throws<InvalidOperationException>(() => Keeper.instance);
     }
 
+    [Fact]
+    public void A_held_clock_stops_timers_and_steps_until_the_next_input_while_the_stage_still_sees_the_player_keep_still()
+    {
+        var keeper = new Keeper();
+        using var test = new TestStage(new SceneObject { With = [keeper] });
+        test.Stage.Scene.After(0.5, () => heard.Add("timer"));
+        test.Input.PointerMove(Vector2.One);
+        test.Stage.HoldClockUntilInput();
+        var (now, steps) = (Time.Now, keeper.Steps);
+        test.Host.Wait(Redraws.StillAfter + 0.1);
+        Assert.Equal((now, steps), (Time.Now, keeper.Steps));
+        Assert.Empty(heard);
+        Assert.True(test.Stage.Redraws.IsResting);
+
+        test.Input.PointerMove(Vector2.Zero);
+        test.Host.Wait(1);
+        Assert.Equal(["timer"], heard);
+        Assert.InRange(keeper.Steps - steps, 49, 50);
+    }
+
     [Theory]
     [InlineData(1 / 144.0, 50)]
     [InlineData(1 / 30.0, 50)]

@@ -144,11 +144,12 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
 /// copy a part of the window's back buffer to the screen, that buffer is never swapped and keeps the frame itself: a frame
 /// is then painted and shown only where it changed, which spares copying the whole window twice for a few walking ants.
 /// </summary>
-internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : Surface(window)
+/// <param name="byParts">Whether to show the frame by parts where the card can, which a check may turn off.</param>
+internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia, bool byParts) : Surface(window)
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private readonly PartCopier? copier = PartCopier.For(window);
+    private readonly PartCopier? copier = byParts ? PartCopier.For(window) : null;
     private readonly List<SKRectI> waiting = [];
     private SKSizeI size;
 
@@ -180,7 +181,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         lost ?? (skia.IsAbandoned ? "The card was reset." : XErrors.Count > 0 ? "The X server refused a request for OpenGL." : null);
 
     /// <param name="failure">Why there is no OpenGL, when there is none.</param>
-    public static GlSurface? TryOpen(string title, bool vsync, out string? failure)
+    /// <param name="byParts">Whether to show the frame by the parts that changed, where the card can.</param>
+    public static GlSurface? TryOpen(string title, bool vsync, out string? failure, bool byParts = true)
     {
         XErrors.Watch();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
@@ -201,7 +203,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         if (failure == null)
         {
             SDL_GL_SetSwapInterval(vsync ? 1 : 0);
-            return new GlSurface(window, gl, skia!);
+            return new GlSurface(window, gl, skia!, byParts);
         }
 
         Close(window, gl, skia);

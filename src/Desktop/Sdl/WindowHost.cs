@@ -24,6 +24,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <summary>What the log says, followed by why, when the card can draw no more.</summary>
     public const string GlLost = "OpenGL was lost, so drawing on the CPU.";
 
+    /// <summary>What the log says once a resized window is drawn with pictures rasterised for its new size.</summary>
+    public const string SharpAgain = "Sharp at the new size.";
+
     private const string Title = "Formicary 蚁巢";
 
     /// <summary>Wayland never says that a window is minimised, only that it is covered.</summary>
@@ -236,6 +239,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         if (isRescaling && renderer!.Rescaled(Stage, surface.Card) is var next && next != renderer)
         {
             (retired, renderer) = (renderer, next);
+            Log.Write(LogKind.Info, SharpAgain);
         }
 
         if (renderer == null)

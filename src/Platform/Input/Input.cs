@@ -41,7 +41,7 @@ public sealed class Input
 
     /// <summary>
     /// When the player last pressed, dragged, turned or let go of anything, or the pointer entered or left a widget, on the
-    /// clock of <see cref="Time.Now"/>. A pointer that moves over nothing that answers is not the player acting.
+    /// stage's clock, which never stands. A pointer that moves over nothing that answers is not the player acting.
     /// </summary>
     public double LastEventAt { get; private set; } = double.NegativeInfinity;
 

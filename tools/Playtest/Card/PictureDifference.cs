@@ -72,11 +72,12 @@ public sealed class PictureDifference : IDisposable
         $"{(IsAlike ? "alike" : "DIFFERENT")}, {squares.Count} squares past {Allowed}, the worst {Worst}");
 
     /// <summary>Writes both pictures, and the CPU's picture faded with the differing squares in red.</summary>
-    public void WriteTo(string folder, string name)
+    /// <param name="shown">Where the second picture came from, which ends its file's name.</param>
+    public void WriteTo(string folder, string name, string shown = "card")
     {
         Directory.CreateDirectory(folder);
         Write(expected, Path.Join(folder, $"{name}-cpu.png"));
-        Write(actual, Path.Join(folder, $"{name}-card.png"));
+        Write(actual, Path.Join(folder, $"{name}-{shown}.png"));
         using var marked = expected.Copy();
         var pixels = marked.GetPixelSpan();
         for (var i = 0; i < pixels.Length; i++)

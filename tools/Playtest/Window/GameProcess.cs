@@ -3,6 +3,7 @@ using System.Globalization;
 using Formicary.Desktop.Drawing;
 using Formicary.Desktop.Sdl;
 using Formicary.Game;
+using SkiaSharp;
 
 namespace Formicary.Playtest;
 
@@ -34,6 +35,7 @@ internal sealed class GameProcess : IDisposable
             start.Environment["LIBGL_ALWAYS_INDIRECT"] = "1";
         }
 
+        start.Environment[DeveloperKeys.FrameCheckVariable] = "1";
         process = Process.Start(start)!;
     }
 
@@ -44,6 +46,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Waits until the game has put so many scenes on screen, of which the splash is the first.</summary>
     public void AwaitScenes(int count) =>
         Await("show its next scene", () => ReadLog().Split(WindowHost.SceneShown).Length > count);
+
+    /// <summary>How many times the game has drawn a resized window sharp again, with pictures for its new size.</summary>
+    public int SharpAgain => ReadLog().Split(WindowHost.SharpAgain).Length - 1;
 
     /// <summary>Waits until the game has kept every drawing as parsed, for its next start to read back.</summary>
     public void AwaitKeptDrawings()
@@ -78,6 +83,27 @@ internal sealed class GameProcess : IDisposable
     }
 
     public void Strike(Key key) => Xdotool("windowfocus", Window, "key", key.ToString());
+
+    /// <summary>Sizes the window as a player's dragging of its edge would, in pixels.</summary>
+    public void Resize(int width, int height) => Xdotool("windowsize", Window, Number(width), Number(height));
+
+    /// <summary>What the window shows, read back from the screen.</summary>
+    public SKBitmap Shown() => ScreenPixels.Read(nuint.Parse(Window, CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Has the game hold its clock until the next click and paint its current frame whole on the CPU, as the window should show
+    /// it, and reads that back.
+    /// </summary>
+    public SKBitmap PaintedWhole()
+    {
+        var path = Path.Join(DataFolder, DeveloperKeys.CheckedFrame);
+        File.Delete(path);
+        Strike(Key.F8);
+        Await("paint its frame whole", () => File.Exists(path));
+        using var codec = SKCodec.Create(path);
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return SKBitmap.Decode(codec, info);
+    }
 
     public void AwaitCleanExit()
     {

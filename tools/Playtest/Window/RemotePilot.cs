@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using SkiaSharp;
+
 namespace Formicary.Playtest;
 
 /// <summary>
@@ -7,8 +10,25 @@ namespace Formicary.Playtest;
 /// </summary>
 internal sealed class RemotePilot : IDisposable
 {
+    /// <summary>
+    /// How long the window may take to show the frame painted whole. A sound one shows it a frame or two later; a stale one,
+    /// which is what this looks for, shows an old frame until something else changes.
+    /// </summary>
+    private static readonly TimeSpan ShowingTime = TimeSpan.FromSeconds(12);
+
+    /// <summary>After this long, the frame is painted whole again, in case it was asked for before a click had taken effect.</summary>
+    private static readonly TimeSpan RepaintingTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How long the figures walk before the clock is held. A click that changes a widget has the window painted whole, so only
+    /// the frames after it, in which just the figures move, show whether the kept frame is painted again wherever they were.
+    /// It outlasts the pause after which the player is taken to keep still, so that frames at the resting rate come too.
+    /// </summary>
+    private static readonly TimeSpan WalkingTime = TimeSpan.FromSeconds(Redraws.StillAfter + 0.5);
+
     private readonly GameProcess game;
     private int scenes;
+    private (int Width, int Height) size = ((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y);
 
     /// <summary>Starts the game and clicks the splash away.</summary>
     /// <param name="withGl">False to offer the game no OpenGL.</param>
@@ -52,7 +72,10 @@ internal sealed class RemotePilot : IDisposable
 
     public void Tap(SceneObject cell) => Click(PointOn(cell));
 
-    /// <summary>Saves the real game and has the twin continue from that save. Both are then looking at the nest.</summary>
+    /// <summary>
+    /// Saves the real game and has the twin continue from that save. Both are then looking at the nest, and the window is held
+    /// against the frame painted whole.
+    /// </summary>
     public void Save()
     {
         if (Twin.IsOnMap)
@@ -71,22 +94,80 @@ internal sealed class RemotePilot : IDisposable
         Copy(SaveLoad.saveName, game.DataFolder, Twin.Host.DataFolder);
         Twin.Restart();
         Twin.Press("继续游戏");
+        CheckWindow("saved");
     }
 
+    /// <summary>Goes back to the main menu of a new scene, and holds the window against the frame painted whole.</summary>
     public void Restart()
     {
         Press("菜单");
         Press("重新开始");
         Press("回到主菜单");
         AwaitScene();
+        CheckWindow("restarted");
     }
 
+    /// <summary>Quits from the game, or from the main menu.</summary>
     public void Quit()
     {
-        Press("菜单");
-        Press("退出游戏");
+        if (Twin.Find("菜单") != null)
+        {
+            Press("菜单");
+            Press("退出游戏");
+        }
+
         Press("退出");
         game.AwaitCleanExit();
+    }
+
+    /// <summary>
+    /// Sizes the window, waits until the game draws it sharp at that size, and holds it against the frame painted whole. No
+    /// click can follow until it is back at the base size, which the twin keeps.
+    /// </summary>
+    public void Resize(int width, int height, string step)
+    {
+        var before = game.SharpAgain;
+        game.Resize(width, height);
+
+        // A new shape at the same scale keeps the pictures it has.
+        if (Scale(width, height) != Scale(size.Width, size.Height))
+        {
+            game.Await("draw the window sharp at its new size", () => game.SharpAgain > before);
+        }
+
+        size = (width, height);
+        CheckWindow(step);
+    }
+
+    /// <summary>
+    /// Holds what the window shows, read back from the screen, against the same frame painted whole by the game, whose clock
+    /// stands meanwhile so that both are of one instant. Ends the run where they differ past anti-aliasing, and leaves both
+    /// pictures and their difference in the data folder.
+    /// </summary>
+    /// <param name="step">A few words, which also name the pictures.</param>
+    public void CheckWindow(string step)
+    {
+        Thread.Sleep(WalkingTime);
+        var clock = Stopwatch.StartNew();
+        var painted = clock.Elapsed;
+        var whole = game.PaintedWhole();
+        try
+        {
+            while (!IsShown(whole, step, clock.Elapsed > ShowingTime))
+            {
+                if (clock.Elapsed - painted > RepaintingTime)
+                {
+                    whole.Dispose();
+                    (whole, painted) = (game.PaintedWhole(), clock.Elapsed);
+                }
+
+                Thread.Sleep(20);
+            }
+        }
+        finally
+        {
+            whole.Dispose();
+        }
     }
 
     public void AwaitKeptDrawings() => game.AwaitKeptDrawings();
@@ -112,7 +193,37 @@ internal sealed class RemotePilot : IDisposable
         }
     }
 
+    /// <summary>The pixels per canvas unit of a window of that size.</summary>
+    private static float Scale(int width, int height) => MathF.Min(width / Stage.BaseSize.X, height / Stage.BaseSize.Y);
+
     private void AwaitScene() => game.AwaitScenes(++scenes);
+
+    /// <summary>Whether the window shows the frame painted whole, past anti-aliasing.</summary>
+    /// <param name="isLast">Ends the run if it does not.</param>
+    private bool IsShown(SKBitmap whole, string step, bool isLast)
+    {
+        using var shown = game.Shown();
+        var size = $"{shown.Width}×{shown.Height}";
+        if (shown.Info != whole.Info)
+        {
+            return isLast ? throw game.Fault($"showed a window of {size} at {step}, but painted {whole.Width}×{whole.Height}") : false;
+        }
+
+        using var difference = PictureDifference.Of(whole.Copy(), shown.Copy());
+        if (difference.IsAlike)
+        {
+            Console.WriteLine($"ok: the window shows the true frame: {step}, {size} ({difference})");
+            return true;
+        }
+
+        if (isLast)
+        {
+            difference.WriteTo(game.DataFolder, step.Replace(' ', '-'), shown: "window");
+            throw game.Fault($"showed another frame than its own painted whole, at {step} ({difference})");
+        }
+
+        return false;
+    }
 
     private Widget Control(string name) => Twin.Find(name) ?? throw new InvalidOperationException($"The twin shows no {name}.");
 

@@ -3,14 +3,22 @@ using Formicary.Desktop.Sdl;
 namespace Formicary.Playtest;
 
 /// <summary>
-/// Plays the real executable from the splash through a room, a harvest, a save, a quit and Continue. It wants a bare X display:
-/// a window manager holds clicks back while xdotool's pointer moves on.
+/// Plays the real executable from the splash through a room, a harvest, a resize, a save, a quit, Continue and a restart, and
+/// after each step holds what the window shows against the frame painted whole. It wants a bare X display: a window manager
+/// holds clicks back while xdotool's pointer moves on.
 /// </summary>
 internal static class WindowRun
 {
     private const int Workers = 40;
     private const int Turns = 4;
     private const int QuickClicks = 20;
+
+    /// <summary>
+    /// Sizes that the window takes one after the other, small enough for any screen: another shape and scale than the base
+    /// size's, the base shape at that scale, and the base size again.
+    /// </summary>
+    private static readonly (int Width, int Height, string Step)[] Sizes =
+        [(960, 600, "map resized"), (960, 540, "map reshaped"), ((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y, "map sized back")];
 
     /// <param name="withGl">False to offer the game no OpenGL, so that it plays on the CPU.</param>
     /// <returns>The exit code.</returns>
@@ -35,12 +43,15 @@ internal static class WindowRun
     {
         using var player = Start(folder, withGl);
         var twin = player.Twin;
+        player.CheckWindow("menu");
         var food = StartBesideFood(player);
         player.Check("a new game starts as the sliders say", twin.Colony.WorkerAnts == Workers);
 
         player.Tap(BuildingGridLogic.buildGridLogic.Grid.Cells.First(cell => cell.IsBuildable && player.CanTap(cell)));
+        player.CheckWindow("build panel");
         player.Press("材料仓");
         player.Press("地图");
+        player.CheckWindow("map");
         player.Tap(twin.Map.cellList[food]);
         player.Press("派遣10只工蚁");
         player.Press("下一回合");
@@ -51,6 +62,7 @@ internal static class WindowRun
         player.Press("地图");
         player.Tap(twin.Map.cellList[food]);
         player.Press("收获");
+        Array.ForEach(Sizes, size => player.Resize(size.Width, size.Height, size.Step));
         player.Press("下一回合", Turns - 1);
         player.Save();
         player.Check("every turn is played", twin.Colony.turn == Turns);
@@ -70,11 +82,13 @@ internal static class WindowRun
         // The parser and its libraries would stay in memory for as long as the game runs.
         player.Check("a start that finds every drawing kept never loads their parser", !player.HasLoaded("Svg."));
         player.Press("继续游戏");
+        player.CheckWindow("continued");
         player.Save();
         player.Check("after a quit, Continue brings the game back", Summary(player.Twin) == summary);
         player.Press("产卵", QuickClicks);
         player.Save();
         player.Check("no quick click is lost", player.Twin.Colony.eggs == QuickClicks);
+        player.Restart();
         player.Quit();
     }
 
@@ -106,6 +120,7 @@ internal static class WindowRun
             player.Slide("蛋白质", 150);
             player.Slide("对手", 0);
             player.Press("新游戏");
+            player.CheckWindow("new game's nest");
             player.Save();
 
             var map = player.Twin.Map;
