@@ -79,7 +79,8 @@ public class SceneTests
         Assert.Empty(heard);
         Assert.True(test.Stage.Redraws.IsResting);
 
-        test.Input.PointerMove(Vector2.Zero);
+        test.Input.PointerDown(Vector2.Zero);
+        test.Input.PointerUp(Vector2.Zero);
         test.Host.Wait(1);
         Assert.Equal(["timer"], heard);
         Assert.InRange(keeper.Steps - steps, 49, 50);
