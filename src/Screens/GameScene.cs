@@ -81,6 +81,11 @@ internal sealed class GameScene
             panel.Attach(new EventToggler());
         }
 
+        // A notice and a reward's result stand where the news line is, whose ends would stick out beside them.
+        void Uncover() => report.News.Active = !notice.Message.IsShown && !rewards.ResultText.IsShown;
+        notice.Message.Attach(new Visibility(Uncover, Uncover));
+        rewards.ResultText.Attach(new Visibility(Uncover, Uncover));
+
         // The revive offer has a result line of its own.
         endings.GameOver.Attach(new Visibility(rewards.Result.Hide, rewards.Result.Show));
         endings.GameOver.WhenShown(() =>

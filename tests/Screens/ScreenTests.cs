@@ -81,7 +81,7 @@ public class ScreenTests
     private static Rect Face(Widget panel) => panel is Button ? panel.Bounds.Shrink(new Vector2(Button.Rim, 0)) : panel.Bounds;
 
     /// <summary>What the lines take up, which may be more than the label was given.</summary>
-    private static Rect InkOf(Label label)
+    internal static Rect InkOf(Label label)
     {
         var (room, size) = (label.Bounds.Shrink(label.Padding), label.Layout.Size);
         return new Rect(room.Min + (room.Size - size) * new Vector2(label.Align, 0.5f), size);

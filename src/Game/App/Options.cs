@@ -26,7 +26,13 @@ public sealed class Options : Controller<Options>
         Scene.Current.After(QualityDelay, () =>
         {
             MarkLevel(lvl);
+            var hadParties = Stage.Current.Quality > 0;
             Stage.Current.Quality = lvl;
+            if (hadParties != Stage.Current.Quality > 0)
+            {
+                GridBuilder.instance.cellList.ForEach(cell => cell.RemakeParties());
+            }
+
             Preferences.Current.Set(PreferenceKeys.Quality, lvl);
             loading_Group.Hide();
         });

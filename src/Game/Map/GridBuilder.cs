@@ -8,6 +8,8 @@ public sealed class GridBuilder : Controller<GridBuilder>
 
     private const int DeepestSnow = 3;
 
+    private bool isReachDue;
+
     /// <summary>Row by row, which is also the order in the save file.</summary>
     public readonly List<Tile> cellList = [];
 
@@ -74,13 +76,30 @@ public sealed class GridBuilder : Controller<GridBuilder>
     /// </summary>
     public List<Tile> DiscoverNeighbours(Tile tile, int range, int amount)
     {
-        var found = Around(tile, range).FindAll(cell => cell.tileState == TileState.Undiscovered
-            || (amount == AllWorkable && cell is { AISoldiersOnTile: <= 0, AIWorkersOnTile: <= 0, tileState.IsWorkingOutpost: false }));
+        var found = Around(tile, range).FindAll(cell =>
+            cell.tileState == TileState.Undiscovered || (amount == AllWorkable && IsFree(cell)));
         found.Shuffle();
         return [.. found.Take(amount)];
     }
 
     public List<Tile> OutpostReach(Tile outpost) => DiscoverNeighbours(outpost, 1, AllWorkable);
+
+    /// <summary>The cells that an outpost can work, in the grid's order, which draws no dice.</summary>
+    public List<Tile> OrderedReach(Tile outpost) =>
+        Around(outpost, 1).FindAll(cell => cell.tileState == TileState.Undiscovered || IsFree(cell));
+
+    /// <summary>
+    /// Told of every change to a cell that can open or close an outpost's way to it. Once the change is whole, each outpost's
+    /// shuttles walk to the cells it can work then, as they would in a game continued from a save made now.
+    /// </summary>
+    public void ReachMayChange()
+    {
+        if (!isReachDue)
+        {
+            isReachDue = true;
+            Scene.Current.After(0, FollowReach);
+        }
+    }
 
     public List<Tile> GetNeighbours(Tile tile) => Around(tile, 1).FindAll(cell => cell != tile);
 
@@ -160,6 +179,24 @@ public sealed class GridBuilder : Controller<GridBuilder>
     {
         cell.SetModel(template == null ? null : new TileModel(template) { Active = isInView });
         ShowSnowSingle(cell);
+    }
+
+    private static bool IsFree(Tile cell) => cell is { AISoldiersOnTile: <= 0, AIWorkersOnTile: <= 0, tileState.IsWorkingOutpost: false };
+
+    private void FollowReach()
+    {
+        isReachDue = false;
+        foreach (var cell in cellList)
+        {
+            if (cell.tileState.HasShuttles)
+            {
+                cell.Spawner.SpawnOutpostAnts(OrderedReach(cell));
+            }
+            else if (cell.Spawner.Shuttles > 0)
+            {
+                cell.Spawner.KillOutpostAnts();
+            }
+        }
     }
 
     private List<Tile> Around(Tile tile, int rings) => cellList.FindAll(cell => HexGrid.IsWithin(cell.Position, tile.Position, rings));

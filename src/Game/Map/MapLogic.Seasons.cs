@@ -11,7 +11,7 @@ public sealed partial class MapLogic
         foreach (var tile in grid.cellList)
         {
             tile.RemoveFightSign();
-            if (!tile.tileState.IsWorkingOutpost && (tile.WorkersOnTile != 0 || tile.SoldiersOnTile != 0))
+            if (IsExposed(tile) && (tile.WorkersOnTile != 0 || tile.SoldiersOnTile != 0))
             {
                 colony.DeadWorkerAnts += tile.WorkersOnTile;
                 colony.DeadSoldierAnts += tile.SoldiersOnTile;
@@ -43,6 +43,9 @@ public sealed partial class MapLogic
         }
     }
 
+    /// <summary>The player's ants that the year's end would find out on the map: at work, or on their way home.</summary>
+    public int AntsOutInTheCold => grid.cellList.Where(IsExposed).Sum(tile => tile.WorkersOnTile + tile.SoldiersOnTile);
+
     public void SetSeasonWarning()
     {
         if (colony.turn == Season.EarlySpring)
@@ -57,4 +60,7 @@ public sealed partial class MapLogic
                 : "冬天:新地砖产量 <color=red>-66%</color>";
         }
     }
+
+    /// <summary>Only an outpost that stands shelters its ants through the winter.</summary>
+    private static bool IsExposed(Tile tile) => !tile.tileState.IsWorkingOutpost;
 }

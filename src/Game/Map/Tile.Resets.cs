@@ -27,6 +27,26 @@ public sealed partial class Tile
         scoutMark.Active = content.scouted != 0;
     }
 
+    /// <summary>Makes the walking parties again from the counts, since the lowest quality has none and the others have all.</summary>
+    public void RemakeParties()
+    {
+        Spawner.KillAnts();
+        if (tileState == TileState.Harvesting)
+        {
+            Spawner.SpawnHarvestAnts(AntRole.Worker, null, TileHelper.GetResourceType(this));
+        }
+        else if (tileState.IsWorkingOutpost && WorkersOnTile > 0)
+        {
+            Spawner.SpawnHarvestAnts(AntRole.Worker, null, ResType.None);
+        }
+
+        var rivals = AIController.instance;
+        if (AIWorkersOnTile > 0 && rivals.SpawnAnts(AiID) is { } nest)
+        {
+            Spawner.SpawnHarvestAnts(rivals.GetAntType(AiID), nest, ResType.None);
+        }
+    }
+
     /// <summary>The fog returns. Only nests and outposts keep their records; everything else is rolled anew.</summary>
     public void ResetAfterWinter()
     {
@@ -78,6 +98,9 @@ public sealed partial class Tile
             case TileState.Outpost or TileState.OutpostDeconstruction or TileState.OutpostUpgrading:
                 EnableAntSprite(OutpostIcon);
                 Spawner.SpawnOutpostAnts(GridBuilder.instance.OutpostReach(this));
+
+                // Setting the count again is what brings the collectors' party back.
+                WorkersOnTile = content.workersOnTile;
                 break;
             case TileState.Harvesting or TileState.OutpostConstruction or TileState.Returning:
                 RestoreOrder(AntIcon.Workers);

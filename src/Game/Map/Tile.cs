@@ -39,6 +39,7 @@ public sealed partial class Tile : SceneObject
             content.tileState = value;
             RefreshVeil();
             ShowBorder();
+            GridBuilder.instance.ReachMayChange();
         }
     }
 
@@ -70,16 +71,17 @@ public sealed partial class Tile : SceneObject
         get => content.workersOnTile;
         set
         {
-            if (tileState.IsWorkingOutpost && value > 0)
-            {
-                Spawner.SpawnHarvestAnts(AntRole.Worker, null, ResType.None);
-            }
-            else if (tileState.IsWorkingOutpost)
+            // An outpost's collectors walk as a party sized by their count, which is therefore set first.
+            content.workersOnTile = value;
+            if (tileState.IsWorkingOutpost)
             {
                 Spawner.KillAnts();
+                if (value > 0)
+                {
+                    Spawner.SpawnHarvestAnts(AntRole.Worker, null, ResType.None);
+                }
             }
 
-            content.workersOnTile = value;
             ShowBorder();
         }
     }
@@ -90,6 +92,7 @@ public sealed partial class Tile : SceneObject
         set
         {
             content.aiWorkersOnTile = Math.Max(0, value);
+            GridBuilder.instance.ReachMayChange();
             var rivals = AIController.instance;
             if (value <= 0)
             {
@@ -106,7 +109,16 @@ public sealed partial class Tile : SceneObject
         }
     }
 
-    public int AISoldiersOnTile { get => content.aiSoldiersOnTile; set => content.aiSoldiersOnTile = Math.Max(0, value); }
+    public int AISoldiersOnTile
+    {
+        get => content.aiSoldiersOnTile;
+        set
+        {
+            content.aiSoldiersOnTile = Math.Max(0, value);
+            GridBuilder.instance.ReachMayChange();
+        }
+    }
+
     public int SoldiersOnTile
     {
         get => content.soldiersOnTile;
@@ -122,7 +134,16 @@ public sealed partial class Tile : SceneObject
     public int TileContentMaterial { get => content.material; set => content.material = value; }
     public int TileContentCarbon { get => content.chd; set => content.chd = value; }
     public int TileContentProt { get => content.proteine; set => content.proteine = value; }
-    public int AiID { get => content.aiID; set => content.aiID = value; }
+    public int AiID
+    {
+        get => content.aiID;
+        set
+        {
+            content.aiID = value;
+            GridBuilder.instance.ReachMayChange();
+        }
+    }
+
     public bool TileHasEnemy { get => content.tileHasEnemy; set => content.tileHasEnemy = value; }
     public bool TileHasLice { get => content.tileHasLice; set => content.tileHasLice = value; }
     public bool TileHasAIAnts { get => content.tileHasAIAnts; set => content.tileHasAIAnts = value; }

@@ -66,6 +66,9 @@ public static class MapKinds
         /// <summary>An outpost that stands and shelters its collectors.</summary>
         public bool IsWorkingOutpost => state is TileState.Outpost or TileState.OutpostUpgrading;
 
+        /// <summary>An outpost that stands, also while it is pulled down, whose shuttles walk to its neighbours.</summary>
+        public bool HasShuttles => state is TileState.Outpost or TileState.OutpostUpgrading or TileState.OutpostDeconstruction;
+
         public bool IsFogged => state is TileState.Forbidden or TileState.AINest;
 
         public bool IsUnexplored => state is TileState.Forbidden or TileState.Undiscovered;

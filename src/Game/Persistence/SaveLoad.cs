@@ -15,13 +15,19 @@ public static class SaveLoad
     public static bool Exists => Path.Exists(FilePath);
 
     /// <summary>Replaces the save file. A failure leaves the old file whole and tells the player.</summary>
-    /// <returns>True when the file was written.</returns>
+    /// <returns>True when the new file is in place.</returns>
     public static bool Save()
     {
         savedGames = SaveValues.Snapshot();
         try
         {
-            Files.Replace(FilePath, SaveFormat.Write(savedGames), durable: true);
+            // Once the new file is in place the game is saved, and saying otherwise would have the player try again for
+            // nothing: an unflushed folder only leaves a power cut in the next moments able to bring back the old save.
+            if (Files.Replace(FilePath, SaveFormat.Write(savedGames), durable: true) is { } unflushed)
+            {
+                Log.Error($"The game is saved, but its folder could not be flushed to the disk: {unflushed.Message}");
+            }
+
             return true;
         }
         catch (Exception error) when (Files.IsFailure(error))

@@ -20,9 +20,17 @@ public static class Files
         return File.OpenRead(path);
     }
 
+    /// <summary>How a folder's list of names is sent to the disk. A real disk refuses that too rarely to be tried.</summary>
+    [field: ThreadStatic]
+    internal static Action<string>? FlushFolder { get; set; }
+
     /// <summary>Writes beside the file and then swaps, so that the file is always whole: the old one or the new.</summary>
     /// <param name="durable">Waits for the disk before and after the swap, which also guards against a power cut.</param>
-    public static void Replace(string path, ReadOnlySpan<byte> content, bool durable)
+    /// <returns>
+    /// Null, or why the folder could not be flushed after the swap. The new file is then in place all the same, and only a
+    /// power cut before the system writes the folder by itself could bring the old one back.
+    /// </returns>
+    public static IOException? Replace(string path, ReadOnlySpan<byte> content, bool durable)
     {
         RefuseUnlessPlain(path);
         var temporary = path + ".tmp";
@@ -52,8 +60,17 @@ public static class Files
         // The swap itself lives in the folder. Until that reaches the disk a power cut can take both the old file and the new.
         if (durable)
         {
-            Posix.FlushFolder(folder);
+            try
+            {
+                (FlushFolder ?? Posix.FlushFolder)(folder);
+            }
+            catch (IOException error)
+            {
+                return error;
+            }
         }
+
+        return null;
     }
 
     /// <summary>Throws unless the path is free or holds a plain file, so that no pipe or device is ever opened.</summary>

@@ -5,6 +5,8 @@ internal static class Dialog
 {
     public const string CloseButton = "关闭";
 
+    private const string TitleName = "Title";
+
     /// <summary>A panel whose cross just hides it.</summary>
     public static Modal Closable(string title, params Widget[] body)
     {
@@ -33,10 +35,30 @@ internal static class Dialog
     /// <summary>Dims what is behind a frame and takes the presses meant for it.</summary>
     public static Modal Over(Widget frame, Action? escape) => new() { Escape = escape, Holds = [frame], With = [new Spotlight(frame)] };
 
+    /// <summary>The ribbon that bears a panel's title, if the panel has one.</summary>
+    public static Widget? TitleOf(Modal modal)
+    {
+        if (modal.Children is not [Widget frame, ..])
+        {
+            return null;
+        }
+
+        for (var i = 0; i < frame.Children.Count; i++)
+        {
+            if (frame.Children[i] is Widget { Name: TitleName } ribbon)
+            {
+                return ribbon;
+            }
+        }
+
+        return null;
+    }
+
     public static Widget Frame(string title, Action? wayOut, params Widget[] body)
     {
         var ribbon = new Widget
         {
+            Name = TitleName,
             Skin = Art.Skins.Title,
             Height = 56,
             MinWidth = 220,

@@ -49,6 +49,6 @@ internal sealed class OrderPanels
             Choosers.TilePicture(),
             Stock("还剩下"),
             Ui.Fact(Art.Icons.Worker, "这里的工蚁", WorkersOnTile),
-            Ui.Note("召回的工蚁下一回合到家。\n最晚要在仲冬召回，否则它们会冻死。")),
+            Ui.Note("召回的工蚁下一回合到家。\n最晚要在仲冬召回，否则它们会冻死。\n冬眠前要等它们到家，不然也会冻死。")),
         Buttons.Main("召回工蚁", Give(Decision.SendHome), Art.Icons.Return));
 }

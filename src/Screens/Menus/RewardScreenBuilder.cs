@@ -23,7 +23,7 @@ internal sealed class RewardScreenBuilder
         // The result shows over whichever of the two panels is open, and for as long as its text does.
         var backing = new Widget { Skin = Art.Skins.Plaque, Stretch = Stretch.Both, Active = false };
         ResultText.Attach(new Visibility(() => backing.Show(), backing.Hide));
-        Result = new Widget { Holds = [backing, ResultText] }.At(Anchors.Top, y: -TopBar.Height - 4);
+        Result = new OverTitles(new Widget { Holds = [backing, ResultText] });
     }
 
     public Modal Videos { get; }

@@ -13,11 +13,12 @@ internal static class NestDronePanelBuilder
             outcome_Stage3 = Ui.Strong(),
             outcome_Stage4 = Ui.Strong(),
             releaseDronesButton = Buttons.Main("释放雄蚁", Release, Art.Icons.Flight),
+            heading = Ui.Text(NestDronePanel.Forecast),
         };
         dialog = Dialog.Closable(
             "婚飞",
             Ui.Illustration(Art.Illustrations.Flight),
-            Ui.Text("每个阶段之后预计还活着的雄蚁："),
+            panel.heading,
             Ui.Row(
                 8,
                 Stage("1 准备飞行", panel.outcome_Stage1),

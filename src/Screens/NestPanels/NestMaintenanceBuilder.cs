@@ -5,6 +5,7 @@ internal sealed class NestMaintenanceBuilder
 {
     public NestMaintenanceBuilder()
     {
+        var hibernation = Effect("");
         var gears = Ui.Icon(Art.Icons.Gear, 56).At(Anchors.TopRight, -6, -6).Having(new Spin());
         var cost = Ui.Row(Ui.Amount(Art.Icons.Worker, "工蚁", GameLogic.TaskCrew), Ui.Icon(Art.Icons.Sugar), Ui.Text("每回合 <b>1.75</b>"));
         var side = Ui.Column(
@@ -16,8 +17,9 @@ internal sealed class NestMaintenanceBuilder
             Task(Art.Icons.Repair, "修理", "每回合巢穴健康 +4", Repair),
             Task(Art.Icons.Dead, "清理", "每回合搬走工蚁和兵蚁的尸体各 4 具", Remove),
             Task(Art.Icons.Expand, "扩建", "每回合食物容量 +3，材料和蚂蚁容量 +1", Expand),
-            Task(Art.Icons.Hibernate, "冬眠", "仅限冬天：下一回合直接睡到初春。\n留在野外的蚂蚁会冻死。", Hibernate));
-        Root = Dialog.Closable("巢穴维护", Ui.Row(20, side, tasks)).Having(new NestMaintenance { gears = gears });
+            Task(Art.Icons.Hibernate, "冬眠", hibernation, Hibernate));
+        Root = Dialog.Closable("巢穴维护", Ui.Row(20, side, tasks))
+            .Having(new NestMaintenance { gears = gears, hibernationNote = hibernation });
     }
 
     public Modal Root { get; }
@@ -39,6 +41,10 @@ internal sealed class NestMaintenanceBuilder
         return button.Named(task.ToString());
     }
 
-    private static Widget Task(Picture icon, string name, string effect, Button button) =>
-        Ui.Card(Ui.Row(Ui.Icon(icon, 52), Ui.Column(0, Ui.Strong(name, 20).At(Anchors.Left), Ui.Text(effect, 16, width: 304)), button));
+    private static Widget Task(Picture icon, string name, string effect, Button button) => Task(icon, name, Effect(effect), button);
+
+    private static Widget Task(Picture icon, string name, Label effect, Button button) =>
+        Ui.Card(Ui.Row(Ui.Icon(icon, 52), Ui.Column(0, Ui.Strong(name, 20).At(Anchors.Left), effect), button));
+
+    private static Label Effect(string text) => Ui.Text(text, 16, width: 304);
 }

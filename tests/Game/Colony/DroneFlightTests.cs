@@ -110,6 +110,22 @@ public class DroneFlightTests
         Assert.Equal(forecast, string.Join(' ', stages.Select(stage => stage.Text)));
     }
 
+    [Fact]
+    public void Estimating_again_says_from_how_many_drones_until_the_panel_is_opened_anew()
+    {
+        using var game = GameWithDrones(10);
+        game.Press("雄蚁");
+        Assert.Contains("每个阶段之后预计还活着的雄蚁：", game.Texts);
+
+        game.Press("重新估算");
+        Assert.Contains("已按现有的 10 只雄蚁重新估算：", game.Texts);
+        Assert.Equal("7-8", NestDronePanel.instance.outcome_Stage2.Text);
+
+        game.Press("关闭");
+        game.Press("雄蚁");
+        Assert.Contains("每个阶段之后预计还活着的雄蚁：", game.Texts);
+    }
+
     /// <summary>Every stage of a flight goes as well as it can.</summary>
     private static Pilot GameWithDrones(int drones)
     {

@@ -1,3 +1,4 @@
+using Formicary.Tests.Game.Map;
 using static Formicary.Tests.Game.Colony.Readings;
 
 namespace Formicary.Tests.Game.Colony;
@@ -88,6 +89,27 @@ public class MaintenanceTests
         Assert.Equal(("冬眠", "下一回合"), Captions());
 
         static (string, string) Captions() => (Gui.NM_HibernateButton.Caption.Text, Gui.nextTurnButtonText.Text);
+    }
+
+    // The winter still takes the ants that are out, but the player is told before choosing to sleep through it.
+    [Fact]
+    public void Harvesters_called_home_too_late_are_counted_where_hibernation_is_chosen()
+    {
+        using var game = Pilot.QuietGame();
+        game.SkipTo(10);
+        game.Tap(game.Harvest(sugar: 50));
+        Assert.Contains(game.Texts, text => text.Contains("冬眠前要等它们到家", StringComparison.Ordinal));
+        game.Press("召回工蚁");
+        game.Press("蚁巢");
+        game.Press("维护");
+        Assert.Contains(game.Texts, text => text.Contains("还有 10 只蚂蚁在外面或在回家路上", StringComparison.Ordinal));
+
+        game.Press("Hibernate");
+        game.Press("关闭");
+        game.NextTurn();
+        Assert.Equal((10, 10), (game.Colony.WorkerAnts, game.Colony.DeadWorkerAnts));
+        game.Press("维护");
+        Assert.Contains(game.Texts, text => text.EndsWith("留在野外的蚂蚁会冻死。", StringComparison.Ordinal));
     }
 
     [Fact]

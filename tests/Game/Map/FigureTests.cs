@@ -23,6 +23,27 @@ public class FigureTests
     }
 
     [Fact]
+    public void The_lowest_quality_takes_the_parties_away_and_a_higher_one_brings_them_back()
+    {
+        using var game = MapPlay.OnMap(rivals: 1);
+        var ours = game.Harvest(sugar: 50);
+        var theirs = game.Ring(1).Holding(sugar: 50).Explored().WithParty(AIController.instance.ActiveAIs[0], 20);
+        var parties = (ours.Spawner.PartySize, theirs.Spawner.PartySize);
+        Assert.True(parties.Item1 > 0 && parties.Item2 > 0);
+
+        foreach (var (level, shown) in new[] { ("简单", (0, 0)), ("中等", parties) })
+        {
+            game.Press("菜单");
+            game.Press("设置");
+            game.Press(level);
+            game.Host.Wait(1.1);
+            Assert.Equal(shown, (ours.Spawner.PartySize, theirs.Spawner.PartySize));
+            game.Press("关闭");
+            game.Press("继续");
+        }
+    }
+
+    [Fact]
     public void A_harvester_fades_in_walks_out_empty_and_carries_its_load_home()
     {
         using var game = MapPlay.OnMap();
@@ -79,10 +100,11 @@ public class FigureTests
         game.Map.GetNeighbours(site)[0].AiID = 1000;
 
         game.MapTurn(3);
-        Assert.Equal(0, site.Spawner.Shuttles);
+        var walking = game.Map.Figures.Children.Count;
+        Assert.Equal(5, site.Spawner.Shuttles);
         game.Host.Wait(3.1);
 
-        Assert.Equal(5, site.Spawner.Shuttles);
+        Assert.Equal(walking + 5, game.Map.Figures.Children.Count);
     }
 
     [Fact]

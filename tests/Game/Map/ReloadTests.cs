@@ -81,6 +81,41 @@ public class ReloadTests
         Tile Site() => game.Map.cellList.Single(cell => cell.Name == name);
     }
 
+    // What may happen to an outpost, one of whose neighbours a rival's party held while it was built.
+    private static readonly Dictionary<string, Action<Pilot, Tile>> OutpostChanges = new()
+    {
+        ["another party arrives"] = (game, outpost) => game.Map.GetNeighbours(outpost)[1].Holding().Explored().WithParty(Rival, 20),
+        ["the party leaves"] = (game, outpost) => Leave(game.Map.GetNeighbours(outpost)[0]),
+        ["the outpost is pulled down"] = (game, outpost) => game.Order(outpost, "拆除", "拆除"),
+    };
+
+    public static TheoryData<string> Changes => [.. OutpostChanges.Keys];
+
+    private static AI Rival => AIController.instance.ActiveAIs[0];
+
+    private static void Leave(Tile tile)
+    {
+        tile.SendRivalsHome();
+        tile.RemoveAI();
+    }
+
+    // The shuttles walk to the neighbours that the outpost can work now, which is all that a save tells.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void An_outposts_shuttles_follow_its_neighbours_as_a_continued_game_draws_them(string change)
+    {
+        using var game = MapPlay.OnMap(rivals: 1);
+        var outpost = game.Order(game.FarSite(), "建造");
+        game.Map.GetNeighbours(outpost)[0].Holding().Explored().WithParty(Rival, 20);
+        game.MapTurn(3);
+        Assert.Equal((TileState.Outpost, 5), (outpost.tileState, outpost.Spawner.Shuttles));
+
+        OutpostChanges[change](game, outpost);
+        game.Host.Wait(3.1);
+
+        ContinuedLooksLikePlayed(game);
+    }
+
     private static void Shows(string expected, string look) => Assert.True(look.Contains(expected, StringComparison.Ordinal), look);
 
     /// <summary>Saves and continues, and holds every hex after Continue against how it looked in play.</summary>
@@ -99,7 +134,8 @@ public class ReloadTests
         $"{cell.Name}: model {cell.biome?.Name}, fog {cell.shade.Active}, veil {cell.veil.Active}, "
         + $"icon {(cell.antsprite.Active ? IconName(cell.antsprite.Picture) : "None")}, border {BorderName(cell.border.Color)}, "
         + $"label {cell.Label()}, icons {Icons(cell.labelAnchor)}, "
-        + $"fight sign {cell.fightSign.Active}, scouts' mark {cell.scoutMark.Active}";
+        + $"fight sign {cell.fightSign.Active}, scouts' mark {cell.scoutMark.Active}, "
+        + $"walking figures {cell.Spawner.PartySize} and {cell.Spawner.Shuttles} shuttles";
 
     private static string Icons(TileTextManager label) => !label.Active ? ""
         : $"{(label.tmpRes.Active ? label.tmpRes.Text : "")} "

@@ -34,6 +34,7 @@ public class SoldierOrderTests
 
         Assert.Superset(new HashSet<string> { "4", "<color=red>必然的失败</color>", "没有足够的兵蚁" }, game.Texts.ToHashSet());
         Assert.Equal(["关闭"], game.Pressable().Select(button => button.Name));
+        Assert.Equal(0, FightPopUp.instance.selector.attack_outcome.Value);
     }
 
     [Fact]

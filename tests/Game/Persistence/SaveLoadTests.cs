@@ -141,6 +141,32 @@ public class SaveLoadTests
     }
 
     [Fact]
+    public void A_save_whose_folder_cannot_be_flushed_is_in_place_and_said_to_be()
+    {
+        using var game = Pilot.QuietGame();
+        game.Save();
+        game.NextTurn();
+        game.Press("菜单");
+        Files.FlushFolder = _ => throw new IOException("the disk is gone");
+        try
+        {
+            game.Press("保存");
+        }
+        finally
+        {
+            Files.FlushFolder = null;
+        }
+
+        Assert.Contains("<color=green><b>游戏已保存。</b></color>", game.Texts);
+        Assert.DoesNotContain(game.Events, sent => sent.StartsWith("Showed Saving", StringComparison.Ordinal));
+        Assert.Contains(game.Host.Logged, line => line is (LogKind.Error, var message) && message.Contains("the disk is gone"));
+        game.Press("继续");
+        game.Restart();
+        game.Press("继续游戏");
+        Assert.Equal(1, game.Colony.turn);
+    }
+
+    [Fact]
     public void There_is_one_file_from_the_first_save_until_the_game_is_over()
     {
         using var game = Pilot.QuietGame();

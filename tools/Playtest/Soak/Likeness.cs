@@ -38,6 +38,7 @@ internal sealed class Likeness
 
             // Continue brings the scouts home, whose icon is on the nest.
             Add(subject, tile.tileState == TileState.Home ? null : Look(tile));
+            Add($"{subject} walking figures", $"party {tile.Spawner.PartySize}, shuttles {tile.Spawner.Shuttles}");
         }
     }
 

@@ -4,11 +4,14 @@ namespace Formicary.Game.Map;
 public sealed class MapSpawner(Tile cell)
 {
     private readonly List<SceneObject> antObjects = [];
-    private List<SceneObject> outpostAntObjects = [];
+
+    /// <summary>The neighbours that the outpost's shuttles walk to, each with its figure once that has set out.</summary>
+    private readonly Dictionary<Tile, SceneObject?> shuttles = [];
 
     public int PartySize => antObjects.Count;
 
-    public int Shuttles => outpostAntObjects.Count;
+    /// <summary>The outpost's shuttles, also those that have yet to set out.</summary>
+    public int Shuttles => shuttles.Count;
 
     private static Vector2 Home => GridBuilder.instance.startTile.Position;
 
@@ -31,7 +34,9 @@ public sealed class MapSpawner(Tile cell)
         };
         for (var i = 0; i < count; i++)
         {
-            Spawn(type, Vector2.Lerp(nest, cell.Position, i / (float)count), antObjects).SetUp(cell, i, aiNest, kill: false, resType);
+            var (figure, walk) = Spawn(type, Vector2.Lerp(nest, cell.Position, i / (float)count));
+            walk.SetUp(cell, i, aiNest, kill: false, resType);
+            antObjects.Add(figure);
         }
     }
 
@@ -41,17 +46,30 @@ public sealed class MapSpawner(Tile cell)
         antObjects.Clear();
     }
 
+    /// <summary>
+    /// Keeps one shuttle walking between the outpost and each of these cells that no rival calls its own. New ones set out
+    /// one by one, and the shuttles of cells that have left the list go.
+    /// </summary>
     public void SpawnOutpostAnts(List<Tile> targets)
     {
-        var shuttles = outpostAntObjects;
-        foreach (var neighbour in targets.Where(target => target.AiID <= 0))
+        var routes = targets.FindAll(target => target != cell && target.AiID <= 0);
+        foreach (var (neighbour, figure) in shuttles.Where(shuttle => !routes.Contains(shuttle.Key)).ToList())
         {
+            figure?.Destroy();
+            shuttles.Remove(neighbour);
+        }
+
+        foreach (var neighbour in routes.Where(route => !shuttles.ContainsKey(route)))
+        {
+            shuttles.Add(neighbour, null);
             Scene.Current.After(Dice.Range(0.1f, 3f), () =>
             {
-                // The outpost may have been demolished while this shuttle waited.
-                if (shuttles == outpostAntObjects)
+                // The outpost may have been demolished, or the cell taken, while this shuttle waited.
+                if (shuttles.TryGetValue(neighbour, out var waiting) && waiting == null)
                 {
-                    Spawn(AntRole.Worker, neighbour.Position, shuttles).SetUp(neighbour, 0, cell, kill: false, ResType.None);
+                    var (figure, walk) = Spawn(AntRole.Worker, neighbour.Position);
+                    walk.SetUp(neighbour, 0, cell, kill: false, ResType.None);
+                    shuttles[neighbour] = figure;
                 }
             });
         }
@@ -59,8 +77,12 @@ public sealed class MapSpawner(Tile cell)
 
     public void KillOutpostAnts()
     {
-        outpostAntObjects.ForEach(figure => figure.Destroy());
-        outpostAntObjects = [];
+        foreach (var figure in shuttles.Values)
+        {
+            figure?.Destroy();
+        }
+
+        shuttles.Clear();
     }
 
     /// <summary>A file of ants that walks from home to this cell and vanishes there.</summary>
@@ -70,14 +92,15 @@ public sealed class MapSpawner(Tile cell)
         for (var i = 0; i < count; i++)
         {
             var start = Vector2.Lerp(Home, cell.Position, 0.2f * i);
-            Spawn(anttype, start, Ant.instance.discoveryants).SetUp(cell, 0, null, kill: true, ResType.None);
+            var (figure, walk) = Spawn(anttype, start);
+            walk.SetUp(cell, 0, null, kill: true, ResType.None);
+            Ant.instance.discoveryants.Add(figure);
         }
     }
 
-    private static MapMovement Spawn(AntRole role, Vector2 position, List<SceneObject> party)
+    private static (SceneObject Figure, MapMovement Walk) Spawn(AntRole role, Vector2 position)
     {
         var walk = new MapMovement();
-        party.Add(Figure.Of(role).Spawn(GridBuilder.instance.Figures, position, walk));
-        return walk;
+        return (Figure.Of(role).Spawn(GridBuilder.instance.Figures, position, walk), walk);
     }
 }

@@ -19,13 +19,14 @@ public sealed class FightPopUp : AttackPanel<FightPopUp>
 
     protected override void OnShown()
     {
-        selector.attack_outcome.Value = 0.5f;
         if (selector.Open())
         {
             ChanceOfWinning();
         }
         else
         {
+            // Fewer than five cannot go at all, so the bar shows no chance rather than an even one.
+            selector.attack_outcome.Value = 0;
             selector.wording.Text = FightRule.Wording(0);
         }
     }

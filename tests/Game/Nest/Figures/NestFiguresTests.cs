@@ -99,20 +99,47 @@ public class NestFiguresTests
 
         // Strolls of six points, so that no route ends while the bytes are counted.
         game.Dice.Fix(1, 7, 6);
-        var ofOne = BytesWhileWalking(1);
+        var ofOne = MostBytesInAFrame(game, 1);
 
-        // The runtime may allocate once while it compiles hot code again, on a busy machine at any moment; walking never does.
-        Assert.InRange(Math.Min(BytesWhileWalking(1000), BytesWhileWalking(1000)), 0, ofOne + 1000);
+        // As on a busy machine, where the other threads' collections come at any moment.
+        using (new CollectionsElsewhere())
+        {
+            Assert.InRange(MostBytesInAFrame(game, 1000), 0, ofOne);
+        }
+
         Assert.IsType<SpriteBatch>(Ant.instance.workerAntFolder.Parent);
+    }
 
-        long BytesWhileWalking(int workers)
+    /// <summary>
+    /// The most that a frame of walking allocates on this thread, over a second and a half. A frame in which the collector
+    /// paused the process does not count: a collection that another thread starts can take back the rest of this thread's
+    /// allocation block, whose unused bytes then count as allocated, up to eight kilobytes at a time.
+    /// </summary>
+    private static long MostBytesInAFrame(Pilot game, int workers)
+    {
+        const int Frames = 90;
+        const int Enough = 30;
+        for (var attempt = 1; ; attempt++)
         {
             Ant.instance.workerAntFolder.DestroyChildren();
             game.Prosper(workers, soldiers: 0);
             game.Host.Wait(0.1);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Host.Wait(1.5);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            var (most, undisturbed) = (0L, 0);
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                var (bytes, paused) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
+                game.Host.Frame();
+                if (GC.GetTotalPauseDuration() == paused)
+                {
+                    (most, undisturbed) = (Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - bytes), undisturbed + 1);
+                }
+            }
+
+            if (undisturbed >= Enough || attempt == 3)
+            {
+                Assert.True(undisturbed >= Enough, $"The collector paused {Frames - undisturbed} of {Frames} frames.");
+                return most;
+            }
         }
     }
 
@@ -124,4 +151,31 @@ public class NestFiguresTests
         { Y: > -3.25f and < -1.25f } => (point.X > 0 ? cell.LinkRight : cell.LinkLeft).IsShown,
         _ => false,
     };
+
+    /// <summary>Starts a background collection every few milliseconds on a thread of its own, until it is disposed.</summary>
+    private sealed class CollectionsElsewhere : IDisposable
+    {
+        private readonly CancellationTokenSource stop = new();
+        private readonly Thread thread;
+
+        public CollectionsElsewhere()
+        {
+            thread = new Thread(() =>
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                    Thread.Sleep(5);
+                }
+            });
+            thread.Start();
+        }
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            thread.Join();
+            stop.Dispose();
+        }
+    }
 }
