@@ -25,7 +25,9 @@ internal static class PauseMenu
         ];
         var portrait = Ui.Column(Ui.Icon(Art.Creatures.Queen, 220), Ui.Plaque(status).Sized(230));
         menu = Dialog.Closable("暂停", Ui.Row(28, portrait, Ui.Column(8, [.. buttons.Select(button => button.Sized(240))])));
-        Array.ForEach([statistics, restart, quit], inner => menu.Add(inner));
+        // A panel opened from the menu stands alone, so that no two titles lie over each other.
+        var frame = menu.Children[0];
+        Array.ForEach([statistics, restart, quit], inner => menu.Add(inner.Having(new Visibility(frame.Hide, frame.Show))));
         return menu.WhenShown(() => status.Text = Unsaved);
 
         void Save() => status.Text = GameLogic.instance.Save() ? "<color=green><b>游戏已保存。</b></color>" : "<color=red><b>保存失败。</b></color>";
