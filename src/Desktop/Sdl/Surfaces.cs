@@ -25,6 +25,9 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     /// <summary>The graphics card that draws, if any.</summary>
     public virtual GRContext? Card => null;
 
+    /// <summary>How many frames have reached the window, swapped in or copied to it.</summary>
+    public int Shown { get; protected set; }
+
     /// <summary>OpenGL where there is one, else the CPU. The window is still hidden, so a failed attempt is never seen.</summary>
     public static Surface Open(string title, bool vsync)
     {
@@ -195,6 +198,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         {
             SDL_GL_SwapWindow(Window);
             isWaiting = false;
+            Shown++;
         }
     }
 
@@ -241,6 +245,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : Surface(window)
             SDL_DestroySurface(source);
             SDL_UpdateWindowSurfaceRects(Window, shown, count);
         }
+
+        Shown++;
     }
 }
 

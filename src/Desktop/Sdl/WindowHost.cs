@@ -76,6 +76,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <summary>How many frames have been drawn, of which there are none while nothing on screen changes.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>How many of the frames drawn are on screen; a frame handed to a card is shown only once it is swapped in.</summary>
+    public int FramesShown => surface.Shown;
+
     public string DataFolder { get; }
 
     public IDice Dice { get; } = new FairDice(Random.Shared);
