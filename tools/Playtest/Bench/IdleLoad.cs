@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Formicary.Desktop.Sdl;
 
 namespace Formicary.Playtest;
@@ -16,13 +15,13 @@ internal static class IdleLoad
     public static void Measure(WindowHost window, byte[] game)
     {
         Quit.Restart();
-        Print("idle_menu_cpu_pct", CpuShare(window));
+        Report.Line("idle_menu_cpu_pct", CpuShare(window), 3);
 
         Continue(window, game);
-        Print("idle_nest_cpu_pct", CpuShare(window));
+        Report.Line("idle_nest_cpu_pct", CpuShare(window), 15);
 
         BackToNest.instance.GoToMap();
-        Print("idle_map_cpu_pct", CpuShare(window));
+        Report.Line("idle_map_cpu_pct", CpuShare(window), 15);
     }
 
     private static void Continue(WindowHost window, byte[] save)
@@ -43,7 +42,4 @@ internal static class IdleLoad
         process.Refresh();
         return (process.TotalProcessorTime - cpu) / wall.Elapsed * 100;
     }
-
-    private static void Print(string name, double value) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
 }
