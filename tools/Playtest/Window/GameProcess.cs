@@ -15,7 +15,8 @@ internal sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly string logPath;
 
-    public GameProcess(string dataFolder)
+    /// <param name="environment">Variables set for the game alone, such as those that keep it from the graphics card.</param>
+    public GameProcess(string dataFolder, IReadOnlyDictionary<string, string>? environment = null)
     {
         DataFolder = dataFolder;
         logPath = Path.Combine(dataFolder, FileLog.FileName);
@@ -25,12 +26,36 @@ internal sealed class GameProcess : IDisposable
 
         // The sound is mixed as ever and goes nowhere, whether the machine has a sound card or not.
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         process = Process.Start(start)!;
     }
 
     public string DataFolder { get; }
 
+    /// <summary>The game's window, by its number on the X server.</summary>
+    public nuint WindowId => nuint.Parse(Window, CultureInfo.InvariantCulture);
+
+    /// <summary>The processor time of every thread of the game so far, the graphics driver's included.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     private string Window => field ??= Xdotool("search", "--onlyvisible", "--pid", Number(process.Id)).Split('\n')[0];
+
+    /// <summary>The window's pixel under a point of the canvas, which the window shows at its base size.</summary>
+    public static (int X, int Y) PixelAt(Vector2 point) => (Maths.Round(point.X), Maths.Round(Stage.BaseSize.Y - point.Y));
+
+    /// <summary>How many scenes the game has put on screen, of which the splash is the first.</summary>
+    public int ScenesShown => ReadLog().Split(WindowHost.SceneShown).Length - 1;
 
     /// <summary>Waits until the game has put so many scenes on screen, of which the splash is the first.</summary>
     public void AwaitScenes(int count) =>
@@ -62,7 +87,7 @@ internal sealed class GameProcess : IDisposable
     /// <param name="times">The clicks follow each other within a frame.</param>
     public void Click(Vector2 point, int times = 1)
     {
-        var (x, y) = (Maths.Round(point.X), Maths.Round(Stage.BaseSize.Y - point.Y));
+        var (x, y) = PixelAt(point);
         Xdotool("mousemove", "--window", Window, Number(x), Number(y), "click", "--repeat", Number(times), "--delay", "1", "1");
     }
 
@@ -76,8 +101,31 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public InvalidOperationException Fault(string what) =>
-        new($"The game {what}{(process.HasExited ? $" (exit code {Number(process.ExitCode)})" : "")}. Its log:\n{ReadLog()}");
+    public InvalidOperationException Fault(string what)
+    {
+        var message = $"The game {what}{(process.HasExited ? $" (exit code {Number(process.ExitCode)})" : "")}. Its log:\n{ReadLog()}";
+        return process is { HasExited: true, ExitCode: 0 } ? new GameEndedException(message) : new InvalidOperationException(message);
+    }
+
+    /// <summary>
+    /// Drives a fresh start of the game again if something else on the machine asked the game to quit, as a program that ends
+    /// every process of this name does.
+    /// </summary>
+    public static T Retried<T>(Func<T> drive)
+    {
+        const int Attempts = 3;
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return drive();
+            }
+            catch (GameEndedException ended) when (attempt < Attempts)
+            {
+                Console.Error.WriteLine($"Starting the game again: {ended.Message.Split('\n')[0]}");
+            }
+        }
+    }
 
     public void Dispose()
     {
@@ -107,3 +155,6 @@ internal sealed class GameProcess : IDisposable
         return reader.ReadToEnd();
     }
 }
+
+/// <summary>The game quit cleanly while it was being driven, which the driver never asks of it: something else ended it.</summary>
+internal sealed class GameEndedException(string message) : InvalidOperationException(message);
