@@ -24,10 +24,12 @@ internal static class Benchmark
 
     public static void Run()
     {
+        ScreenWatch.RequireScreen(2 * Width, 2 * Height);
         var folder = Directory.CreateTempSubdirectory("formicary-bench-").FullName;
         PrepareFolder(folder);
         var firstFrame = Median(Launches, () => FirstFrame(folder));
         var (crowdedNest, busyMap, lateGame) = (SaveOf(Workloads.CrowdedNest), SaveOf(Workloads.BusyMap), SaveOf(SeededGame.LateGame));
+        var fightReady = SaveOf(Workloads.FightReady);
 
         using (var log = new FileLog(folder))
         using (var window = new WindowHost(folder, log, vsync: false))
@@ -59,8 +61,14 @@ internal static class Benchmark
             }
 
             Waits.Resize(Width, Height);
+
+            // The window itself stays until the process ends, and would lie under the fresh games' windows.
+            Waits.Hide();
         }
 
+        // Fresh games last, so that what their twins leave in this process's memory does not count above.
+        FirstTimes.Measure(folder, lateGame, fightReady);
+        IdleLoad.MeasureFresh(folder, lateGame);
         Directory.Delete(folder, recursive: true);
     }
 
