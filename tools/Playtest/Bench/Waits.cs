@@ -29,20 +29,14 @@ internal sealed unsafe class Waits(WindowHost window)
     public double PlayTurn()
     {
         var turn = (GameLogic.instance.turn, GameLogic.instance.yearCounter);
-        var start = Stopwatch.GetTimestamp();
-        Click("下一回合");
+        var milliseconds = Click("下一回合");
         return turn != (GameLogic.instance.turn, GameLogic.instance.yearCounter)
-            ? Stopwatch.GetElapsedTime(start).TotalMilliseconds
+            ? milliseconds
             : throw new InvalidOperationException("The click on next turn played none.");
     }
 
     /// <summary>From the click on Continue in the menu to the game's first frame on screen.</summary>
-    public double Continue()
-    {
-        var start = Stopwatch.GetTimestamp();
-        Click("继续游戏");
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
+    public double Continue() => Click("继续游戏");
 
     /// <summary>Enters the menu, continues the saved game, opens each panel once and resizes the window, timing every frame.</summary>
     public void Session()
@@ -129,43 +123,51 @@ internal sealed unsafe class Waits(WindowHost window)
         Play("escape", 0.3);
     }
 
-    private void Click(string name)
+    private double Click(string name)
     {
         Stage.LayOut();
         var button = Pilot.Shown(Stage.Scene.Canvas).OfType<Button>()
             .Last(button => (button.Name == name || button.Caption.Text == name) && Stage.Input.WidgetAt(button.Bounds.Center) == button);
-        TapAt(name, button.Bounds.Center, wait: 0);
+        return TapAt(name, button.Bounds.Center, wait: 0);
     }
 
-    private void TapAt(string moment, Vector2 point, double wait = 0.5)
+    private double TapAt(string moment, Vector2 point, double wait = 0.5)
     {
-        Timed(moment, () =>
+        var milliseconds = Timed(moment, () =>
         {
             Stage.Input.PointerDown(point);
             Stage.Input.PointerUp(point);
         });
         Play(moment, wait);
-    }
-
-    /// <summary>Times what the player does from the deed to its frame on screen, in the passes of the loop that follow.</summary>
-    private void Timed(string moment, Action deed)
-    {
-        var start = Stopwatch.GetTimestamp();
-        deed();
-        Pass();
-        for (var drawn = window.FramesDrawn; window.FramesShown < drawn;)
-        {
-            Pass();
-        }
-
-        frames.Add((moment, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        return milliseconds;
     }
 
     /// <summary>
-    /// A pass of the loop as the game runs it while the player acts: at most one a sixtieth of a second, and at once if the last
-    /// took longer.
+    /// Times what the player does from the deed to its frame on screen. The deed comes at the start of a pass of the loop, as
+    /// the events that the loop takes in there, and the passes that follow are paced as the loop paces them.
     /// </summary>
-    private void Pass()
+    private double Timed(string moment, Action deed)
+    {
+        AwaitPass();
+        var start = Stopwatch.GetTimestamp();
+        deed();
+        window.Frame();
+        for (var drawn = window.FramesDrawn; window.FramesShown < drawn;)
+        {
+            AwaitPass();
+            window.Frame();
+        }
+
+        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        frames.Add((moment, milliseconds));
+        return milliseconds;
+    }
+
+    /// <summary>
+    /// Waits for the next pass of the loop as the game runs it while the player acts: at most one a sixtieth of a second, and
+    /// at once if the last took longer.
+    /// </summary>
+    private void AwaitPass()
     {
         var now = Stopwatch.GetTimestamp();
         if (now < nextPass)
@@ -174,7 +176,6 @@ internal sealed unsafe class Waits(WindowHost window)
         }
 
         nextPass = Stopwatch.GetTimestamp() + (long)(FrameTime.TotalSeconds * Stopwatch.Frequency);
-        window.Frame();
     }
 
     /// <summary>Runs frames at the window's pace for a while, timing each.</summary>
