@@ -32,7 +32,7 @@ switch (args)
                                          the game is offered no OpenGL, and must draw on the CPU
               card DIR                   draws every screen on the CPU and through OpenGL, and fails where they differ;
                                          the pictures of those that differ go to DIR. Run it on a display
-              bench                      measures speed and memory in a window on the display in use
+              bench                      measures speed and memory in windows on the display in use, of 2560×1440 at least
               soak GAMES [--keep DIR]    plays seeded games and checks every action; can leave a late save in DIR
               replay SEED                plays one of those games again and prints its actions
             """);

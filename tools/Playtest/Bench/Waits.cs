@@ -4,13 +4,17 @@ using static SDL.SDL3;
 
 namespace Formicary.Playtest;
 
-/// <summary>What a player waits for in the real window: a turn, a Continue, and the longest frames of a short session.</summary>
+/// <summary>
+/// What a player waits for in the real window: a turn, a Continue, and the longest frames of a short session. A wait for what a
+/// click or a key does ends once its frame is on screen, not once it has been handed to the card.
+/// </summary>
 /// <param name="window">Shows the menu when called.</param>
 internal sealed unsafe class Waits(WindowHost window)
 {
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
     private readonly List<(string Moment, double Milliseconds)> frames = [];
+    private long nextPass;
 
     private Stage Stage => window.Stage;
 
@@ -21,27 +25,18 @@ internal sealed unsafe class Waits(WindowHost window)
     public string Worst => string.Join(
         ", ", frames.OrderByDescending(frame => frame.Milliseconds).Take(6).Select(frame => $"{frame.Moment} {frame.Milliseconds:0}"));
 
-    /// <summary>From the click on the button to the end of the first frame that shows the next turn.</summary>
+    /// <summary>From the click on the button to the first frame on screen that shows the next turn.</summary>
     public double PlayTurn()
     {
         var turn = (GameLogic.instance.turn, GameLogic.instance.yearCounter);
-        var start = Stopwatch.GetTimestamp();
-        Click("下一回合");
-        while (turn == (GameLogic.instance.turn, GameLogic.instance.yearCounter))
-        {
-            window.Frame();
-        }
-
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var milliseconds = Click("下一回合");
+        return turn != (GameLogic.instance.turn, GameLogic.instance.yearCounter)
+            ? milliseconds
+            : throw new InvalidOperationException("The click on next turn played none.");
     }
 
-    /// <summary>From the click on Continue in the menu to the end of the game's first frame.</summary>
-    public double Continue()
-    {
-        var start = Stopwatch.GetTimestamp();
-        Click("继续游戏");
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
+    /// <summary>From the click on Continue in the menu to the game's first frame on screen.</summary>
+    public double Continue() => Click("继续游戏");
 
     /// <summary>Enters the menu, continues the saved game, opens each panel once and resizes the window, timing every frame.</summary>
     public void Session()
@@ -75,13 +70,16 @@ internal sealed unsafe class Waits(WindowHost window)
         var cell = grid.Cells.First(cell => cell.IsBuildable);
         TapAt("build panel", Stage.Scene.MainCamera!.Projection.ToCanvas(cell.WorldPosition));
         Escape();
-        Resize(1600, 900);
+        Timed("resize", () => Resize(1600, 900));
         Play("resize", 1.5);
-        Resize(1280, 720);
+        Timed("resize back", () => Resize(1280, 720));
         Play("resize back", 1.5);
     }
 
-    /// <summary>Sets the size of the game's window in pixels, as a player's drag of its corner ends.</summary>
+    /// <summary>
+    /// Sets the size of the game's window in pixels, as a player's drag of its corner ends, in the middle of the screen. A
+    /// window that reached past the screen would have less to show, and be quicker than the bare loop beside it for that.
+    /// </summary>
     public static void Resize(int width, int height)
     {
         int count;
@@ -89,6 +87,21 @@ internal sealed unsafe class Waits(WindowHost window)
         for (var i = 0; i < count; i++)
         {
             SDL_SetWindowSize(windows[i], width, height);
+            SDL_SetWindowPosition(windows[i], (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            SDL_SyncWindow(windows[i]);
+        }
+
+        SDL_free(windows);
+    }
+
+    /// <summary>Hides every window of this process.</summary>
+    public static void Hide()
+    {
+        int count;
+        var windows = SDL_GetWindows(&count);
+        for (var i = 0; i < count; i++)
+        {
+            SDL_HideWindow(windows[i]);
             SDL_SyncWindow(windows[i]);
         }
 
@@ -104,29 +117,65 @@ internal sealed unsafe class Waits(WindowHost window)
 
     private void Escape()
     {
-        Stage.Input.KeyDown(Key.Escape);
+        Timed("escape", () => Stage.Input.KeyDown(Key.Escape));
         Play("escape", 0.05);
         Stage.Input.KeyUp(Key.Escape);
         Play("escape", 0.3);
     }
 
-    private void Click(string name)
+    private double Click(string name)
     {
         Stage.LayOut();
         var button = Pilot.Shown(Stage.Scene.Canvas).OfType<Button>()
             .Last(button => (button.Name == name || button.Caption.Text == name) && Stage.Input.WidgetAt(button.Bounds.Center) == button);
-        TapAt(name, button.Bounds.Center, wait: 0);
+        return TapAt(name, button.Bounds.Center, wait: 0);
     }
 
-    /// <summary>A click is handled within a frame, so its work is timed with that frame.</summary>
-    private void TapAt(string moment, Vector2 point, double wait = 0.5)
+    private double TapAt(string moment, Vector2 point, double wait = 0.5)
     {
-        var start = Stopwatch.GetTimestamp();
-        Stage.Input.PointerDown(point);
-        Stage.Input.PointerUp(point);
-        window.Frame();
-        frames.Add((moment, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        var milliseconds = Timed(moment, () =>
+        {
+            Stage.Input.PointerDown(point);
+            Stage.Input.PointerUp(point);
+        });
         Play(moment, wait);
+        return milliseconds;
+    }
+
+    /// <summary>
+    /// Times what the player does from the deed to its frame on screen. The deed comes at the start of a pass of the loop, as
+    /// the events that the loop takes in there, and the passes that follow are paced as the loop paces them.
+    /// </summary>
+    private double Timed(string moment, Action deed)
+    {
+        AwaitPass();
+        var start = Stopwatch.GetTimestamp();
+        deed();
+        window.Frame();
+        for (var drawn = window.FramesDrawn; window.FramesShown < drawn;)
+        {
+            AwaitPass();
+            window.Frame();
+        }
+
+        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        frames.Add((moment, milliseconds));
+        return milliseconds;
+    }
+
+    /// <summary>
+    /// Waits for the next pass of the loop as the game runs it while the player acts: at most one a sixtieth of a second, and
+    /// at once if the last took longer.
+    /// </summary>
+    private void AwaitPass()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (now < nextPass)
+        {
+            SDL_DelayNS((ulong)Stopwatch.GetElapsedTime(now, nextPass).TotalNanoseconds);
+        }
+
+        nextPass = Stopwatch.GetTimestamp() + (long)(FrameTime.TotalSeconds * Stopwatch.Frequency);
     }
 
     /// <summary>Runs frames at the window's pace for a while, timing each.</summary>

@@ -3,6 +3,9 @@ namespace Formicary.Playtest;
 /// <summary>The games whose frames the benchmark measures. The caller disposes of the pilot.</summary>
 internal static class Workloads
 {
+    /// <summary>Which of the hexes beside home holds the fight.</summary>
+    public const int FightRing = 2;
+
     private const int Rivals = 8;
 
     /// <summary>40 rooms and 1,000 ants.</summary>
@@ -40,6 +43,18 @@ internal static class Workloads
             pilot.Press("收获");
         }
 
+        return pilot;
+    }
+
+    /// <summary>Soldiers arrived at a lair of insects beside home, waiting for the player's word to fight.</summary>
+    public static Pilot FightReady()
+    {
+        var pilot = Pilot.QuietGame();
+        pilot.Prosper();
+        pilot.Tap(pilot.Ring(FightRing).WithInsects(300, 2, "Mantis!").Explored());
+        pilot.Press("PlusButton", 4);
+        pilot.Press("Fight");
+        pilot.NextTurn();
         return pilot;
     }
 }

@@ -20,7 +20,8 @@ internal sealed class GameProcess : IDisposable
     /// False to offer the game no OpenGL: it is told to reach the card through the X server, which refuses that unless told
     /// to allow it.
     /// </param>
-    public GameProcess(string dataFolder, bool withGl = true)
+    /// <param name="environment">Variables set for the game alone, such as those that keep it from the graphics card.</param>
+    public GameProcess(string dataFolder, bool withGl = true, IReadOnlyDictionary<string, string>? environment = null)
     {
         DataFolder = dataFolder;
         logPath = Path.Combine(dataFolder, FileLog.FileName);
@@ -36,12 +37,36 @@ internal sealed class GameProcess : IDisposable
         }
 
         start.Environment[DeveloperKeys.FrameCheckVariable] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         process = Process.Start(start)!;
     }
 
     public string DataFolder { get; }
 
+    /// <summary>The game's window, by its number on the X server.</summary>
+    public nuint WindowId => nuint.Parse(Window, CultureInfo.InvariantCulture);
+
+    /// <summary>The processor time of every thread of the game so far, the graphics driver's included.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     private string Window => field ??= Xdotool("search", "--onlyvisible", "--pid", Number(process.Id)).Split('\n')[0];
+
+    /// <summary>The window's pixel under a point of the canvas, which the window shows at its base size.</summary>
+    public static (int X, int Y) PixelAt(Vector2 point) => (Maths.Round(point.X), Maths.Round(Stage.BaseSize.Y - point.Y));
+
+    /// <summary>How many scenes the game has put on screen, of which the splash is the first.</summary>
+    public int ScenesShown => ReadLog().Split(WindowHost.SceneShown).Length - 1;
 
     /// <summary>Waits until the game has put so many scenes on screen, of which the splash is the first.</summary>
     public void AwaitScenes(int count) =>
@@ -78,7 +103,7 @@ internal sealed class GameProcess : IDisposable
     /// <param name="times">The clicks follow each other within a frame.</param>
     public void Click(Vector2 point, int times = 1)
     {
-        var (x, y) = (Maths.Round(point.X), Maths.Round(Stage.BaseSize.Y - point.Y));
+        var (x, y) = PixelAt(point);
         Xdotool("mousemove", "--window", Window, Number(x), Number(y), "click", "--repeat", Number(times), "--delay", "1", "1");
     }
 
@@ -113,8 +138,31 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public InvalidOperationException Fault(string what) =>
-        new($"The game {what}{(process.HasExited ? $" (exit code {Number(process.ExitCode)})" : "")}. Its log:\n{ReadLog()}");
+    public InvalidOperationException Fault(string what)
+    {
+        var message = $"The game {what}{(process.HasExited ? $" (exit code {Number(process.ExitCode)})" : "")}. Its log:\n{ReadLog()}";
+        return process is { HasExited: true, ExitCode: 0 } ? new GameEndedException(message) : new InvalidOperationException(message);
+    }
+
+    /// <summary>
+    /// Drives a fresh start of the game again if something else on the machine asked the game to quit, as a program that ends
+    /// every process of this name does.
+    /// </summary>
+    public static T Retried<T>(Func<T> drive)
+    {
+        const int Attempts = 3;
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return drive();
+            }
+            catch (GameEndedException ended) when (attempt < Attempts)
+            {
+                Console.Error.WriteLine($"Starting the game again: {ended.Message.Split('\n')[0]}");
+            }
+        }
+    }
 
     public void Dispose()
     {
@@ -144,3 +192,6 @@ internal sealed class GameProcess : IDisposable
         return reader.ReadToEnd();
     }
 }
+
+/// <summary>The game quit cleanly while it was being driven, which the driver never asks of it: something else ended it.</summary>
+internal sealed class GameEndedException(string message) : InvalidOperationException(message);

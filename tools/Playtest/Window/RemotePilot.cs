@@ -26,28 +26,58 @@ internal sealed class RemotePilot : IDisposable
     /// </summary>
     private static readonly TimeSpan WalkingTime = TimeSpan.FromSeconds(Redraws.StillAfter + 0.5);
 
+    /// <summary>
+    /// The least share of the still pixels of the window that a new screen or panel changes, one panel in place of another
+    /// among them. A hover, which the pointer's rest before the click has already shown, changes far fewer.
+    /// </summary>
+    private const double AnswerShare = 0.02;
+
+    /// <summary>How long a player's hand takes to reach a button and rest on it before the click.</summary>
+    private static readonly TimeSpan Reach = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Only a game that has stopped answering takes this long to show what it was asked for.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private readonly GameProcess game;
+    private ScreenWatch? screen;
     private int scenes;
     private (int Width, int Height) size = ((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y);
 
     /// <summary>Starts the game and clicks the splash away.</summary>
     /// <param name="withGl">False to offer the game no OpenGL.</param>
-    public RemotePilot(string dataFolder, bool withGl)
+    public RemotePilot(string dataFolder, bool withGl = true)
+        : this(dataFolder, null, leavesSplash: true, withGl: withGl)
+    {
+    }
+
+    /// <summary>Starts the game and waits for its splash.</summary>
+    /// <param name="environment">Variables set for the game alone.</param>
+    /// <param name="leavesSplash">Whether to click the splash away and wait for the menu, or to leave that to the caller.</param>
+    /// <param name="unseen">A tutorial screen that both the game and the twin are to show when its place is reached.</param>
+    /// <param name="withGl">False to offer the game no OpenGL.</param>
+    public RemotePilot(
+        string dataFolder, IReadOnlyDictionary<string, string>? environment, bool leavesSplash, string? unseen = null, bool withGl = true)
     {
         // Tutorial screens come up by chance, so the real game gets the twin's marks of having seen them.
+        if (unseen != null)
+        {
+            Twin.Stage.Preferences.Delete(unseen);
+        }
+
         Twin.Stage.Preferences.Save();
         Copy(Preferences.FileName, Twin.Host.DataFolder, dataFolder);
         Copy(SaveLoad.saveName, dataFolder, Twin.Host.DataFolder);
         Twin.Stage.LoadScene(SceneIndex.Game);
         Twin.Host.Wait(0.1);
-        game = new GameProcess(dataFolder, withGl);
+        game = new GameProcess(dataFolder, withGl, environment);
         try
         {
             AwaitScene();
-
-            // The splash also ends by itself, so the click goes where it does nothing in the menu.
-            game.Click(new Vector2(Stage.BaseSize.X / 2, Stage.BaseSize.Y - 4));
-            AwaitScene();
+            if (leavesSplash)
+            {
+                game.Click(SplashPoint);
+                AwaitScene();
+            }
         }
         catch
         {
@@ -58,10 +88,75 @@ internal sealed class RemotePilot : IDisposable
 
     public Pilot Twin { get; } = new();
 
+    /// <summary>The game's window as the X server holds it, watched from when it is first asked for.</summary>
+    public ScreenWatch Screen => screen ??= new ScreenWatch(game.WindowId);
+
+    public GameProcess Game => game;
+
+    /// <summary>Where a click leaves the splash. The splash also ends by itself, so the click goes where the menu has nothing.</summary>
+    private static Vector2 SplashPoint => new(Stage.BaseSize.X / 2, Stage.BaseSize.Y - 4);
+
     public void Press(string name, int times = 1)
     {
         game.Click(Twin.PointOn(Control(name))!.Value, times);
         Twin.Press(name, times);
+    }
+
+    /// <summary>Clicks the splash away, as a player does, and times the click to the menu's first frame on screen.</summary>
+    public double TimeLeavingSplash() => Watching(() =>
+    {
+        var sent = ClickOnScreen(SplashPoint);
+        Screen.Await("show the menu", () => game.ScenesShown > scenes, Patience);
+        scenes++;
+
+        // The game says that a scene is up right after its first frame went to the window, which was the last to arrive.
+        return Screen.LastArrival != 0 ? Milliseconds(sent, Screen.LastArrival) : throw game.Fault("showed its menu without a frame");
+    });
+
+    /// <summary>Presses a control as a player does, and times the press to the first frame on screen that shows what it opened.</summary>
+    public double TimePress(string name)
+    {
+        var point = Twin.PointOn(Control(name))!.Value;
+        var milliseconds = TimeClick(point, name);
+        Twin.Press(name);
+        return milliseconds;
+    }
+
+    /// <summary>Taps a cell or a hex as a player does, and times the tap to the first frame on screen that shows what it opened.</summary>
+    public double TimeTap(SceneObject cell)
+    {
+        var point = PointOn(cell);
+        var milliseconds = TimeClick(point, cell.Name);
+        Twin.Host.Click(point);
+        return milliseconds;
+    }
+
+    /// <summary>Resizes the window, as the drag of its corner ends, and times it to the first frame on screen at the new size.</summary>
+    public double TimeResize(int width, int height) => Watching(() =>
+    {
+        Screen.Forget();
+        var sent = Screen.Resize(width, height);
+        var shown = Screen.AwaitArrival($"draw at {width}×{height}", frame => (frame.Width, frame.Height) == (width, height), Patience);
+        return Milliseconds(sent, shown);
+    });
+
+    /// <summary>A point of the canvas over nothing that answers the pointer, such as the world, from the middle out.</summary>
+    public Vector2 StillPoint()
+    {
+        var middle = Stage.BaseSize / 2;
+        for (var distance = 0f; distance < middle.Y; distance += 20)
+        {
+            var (across, up) = (distance * Vector2.UnitX, distance * Vector2.UnitY);
+            foreach (var point in new[] { middle + across, middle - across, middle + up })
+            {
+                if (Twin.Stage.Input.WidgetAt(point) is not Button)
+                {
+                    return point;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("The twin shows buttons all over.");
     }
 
     public void Slide(string name, float value) => Click(((Slider)Control(name)).PointOf(value));
@@ -181,6 +276,7 @@ internal sealed class RemotePilot : IDisposable
 
     public void Dispose()
     {
+        screen?.Dispose();
         game.Dispose();
         Twin.Dispose();
     }
@@ -228,6 +324,54 @@ internal sealed class RemotePilot : IDisposable
     private Widget Control(string name) => Twin.Find(name) ?? throw new InvalidOperationException($"The twin shows no {name}.");
 
     private Vector2 PointOn(SceneObject cell) => Twin.Stage.Scene.MainCamera!.Projection.ToCanvas(cell.WorldPosition);
+
+    private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    /// <summary>Moves the pointer onto a point as a hand does, lets it rest there a moment, then clicks.</summary>
+    /// <returns>When the click left for the game.</returns>
+    private long ClickOnScreen(Vector2 point)
+    {
+        RestOn(point, Reach);
+        Screen.Forget();
+        return Screen.Click();
+    }
+
+    /// <summary>
+    /// Times a click to the first frame that changes what stood still while the pointer rested on its place, so that neither
+    /// the walking figures nor the hover count as the answer.
+    /// </summary>
+    private double TimeClick(Vector2 point, string what) => Watching(() =>
+    {
+        RestOn(point, Reach / 2);
+        var first = Screen.Grab();
+        Screen.Watch(Reach / 2);
+        var before = Screen.Grab();
+        var still = before.StillSince(first);
+        Screen.Forget();
+        var sent = Screen.Click();
+        var shown = Screen.AwaitShowing($"answer a click on {what}", image => image.ChangedFrom(before, still) >= AnswerShare, Patience);
+        return Milliseconds(sent, shown);
+    });
+
+    private void RestOn(Vector2 point, TimeSpan time)
+    {
+        var (x, y) = GameProcess.PixelAt(point);
+        Screen.MoveTo(x, y);
+        Screen.Watch(time);
+    }
+
+    /// <summary>Says what the game's log says when the window cannot be watched, since the game has most likely failed.</summary>
+    private double Watching(Func<double> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error) when (error is InvalidOperationException or TimeoutException)
+        {
+            throw game.Fault($"could not be watched: {error.Message}");
+        }
+    }
 
     private void Click(Vector2 point)
     {
