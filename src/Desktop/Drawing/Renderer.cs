@@ -231,8 +231,14 @@ public sealed class Renderer : IDisposable
 
         if (rehearsals.Count == 0 || !preparing.IsCompleted)
         {
-            stand?.Dispose();
-            stand = null;
+            if (stand != null && rehearsals.Count == 0)
+            {
+                // What the rehearsals painted on is kept by the card for reuse, and it is large.
+                stand.Dispose();
+                stand = null;
+                gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+            }
+
             return false;
         }
 

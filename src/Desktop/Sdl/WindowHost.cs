@@ -46,6 +46,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private Renderer? retired;
     private Scene? shown;
     private Scene? preparedAhead;
+    private bool isRehearsed;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
     private long answered;
@@ -310,9 +311,17 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         Log.Write(LogKind.Info, SceneShown);
 
+        // The card keeps what a rehearsal taught it for as long as the window lives, so only the game's first scene after the
+        // splash, which every later one repeats, is rehearsed.
+        var isFirstGame = shown != null && !isRehearsed;
         shown = Stage.Scene;
         painter.Prepare(Stage);
-        painter.Rehearse(Stage, Stage.Scene);
+        if (isFirstGame)
+        {
+            isRehearsed = true;
+            painter.Rehearse(Stage, Stage.Scene);
+        }
+
         isGarbageDue = true;
     }
 
