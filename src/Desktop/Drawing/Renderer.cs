@@ -179,11 +179,16 @@ public sealed class Renderer : IDisposable
     /// canvas as it stands, each panel as it would open, and the world of each camera. Each first shows on a card that has
     /// compiled its programs for it and holds its pictures and letters, which a software card would else do in that frame.
     /// </summary>
-    public void Rehearse(Stage stage, Scene scene)
+    /// <param name="isWorldOnly">Whether only the worlds are to be rehearsed, as of a scene whose canvas was before it started.</param>
+    public void Rehearse(Stage stage, Scene scene, bool isWorldOnly = false)
     {
-        rehearsals.Enqueue((scene, PaintCanvas));
         var panels = new List<SceneObject>();
-        Walk(scene.Canvas, panels, node => node is Modal { IsShown: false }, all: false);
+        if (!isWorldOnly)
+        {
+            rehearsals.Enqueue((scene, PaintCanvas));
+            Walk(scene.Canvas, panels, node => node is Modal { IsShown: false }, all: false);
+        }
+
         foreach (var panel in panels.Cast<Modal>())
         {
             rehearsals.Enqueue((scene, canvas => PaintPanel(canvas, panel)));

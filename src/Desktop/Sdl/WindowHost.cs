@@ -36,6 +36,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     private static readonly TimeSpan RestingFrameTime = TimeSpan.FromSeconds(1 / Redraws.RestingRate);
 
+    /// <summary>How long a pass with nothing to draw may go on rehearsing what is to come.</summary>
+    private static readonly TimeSpan RehearsingTime = TimeSpan.FromMilliseconds(12);
+
     /// <summary>Pictures are stretched during a resize and rasterised anew once the size has held this long.</summary>
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(0.2);
 
@@ -230,7 +233,12 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.ShowWaitingFrame();
             if (surface.Card is { } card)
             {
-                renderer.RehearseNext(Stage, card, new SKSizeI(Math.Max(1, width), Math.Max(1, height)));
+                // A few at a time, so that all are done within a second or so of a still screen, and no pass is long.
+                var rehearsing = Stopwatch.StartNew();
+                var window = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+                while (rehearsing.Elapsed < RehearsingTime && renderer.RehearseNext(Stage, card, window))
+                {
+                }
             }
 
             return;
@@ -319,7 +327,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         if (isFirstGame)
         {
             isRehearsed = true;
-            painter.Rehearse(Stage, Stage.Scene);
+            painter.Rehearse(Stage, Stage.Scene, isWorldOnly: Stage.Scene == preparedAhead);
         }
 
         isGarbageDue = true;
