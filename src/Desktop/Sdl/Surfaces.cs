@@ -213,6 +213,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// <summary>Also makes sure that the card draws into this window, which it may have stopped doing if it is lost.</summary>
     public override SKCanvas? Straight()
     {
+        // A back buffer that keeps the frame is the kept frame: a frame that changed all over is painted there too.
+        if (copier != null)
+        {
+            return null;
+        }
+
         ShowWaitingFrame();
         MakeCurrent();
         return screen?.Canvas;
@@ -236,10 +242,18 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     protected override void Resized(int width, int height)
     {
-        // The waiting frame's buffer is the one that a new canvas would draw on. The frame at the new size changed all over,
-        // so it is painted straight and swapped in, which is also how the driver learns of the size that parts are copied at.
+        // The waiting frame's buffer is the one that a new canvas would draw on. A back buffer that keeps the frame holds
+        // nothing at the new size, and is painted and shown whole next.
+        if (copier != null)
+        {
+            (isWaiting, size) = (false, new SKSizeI(width, height));
+            waiting.Clear();
+
+            // The driver learns of the window's new size only at a swap, and until then copies from a buffer of the old one.
+            SDL_GL_SwapWindow(Window);
+        }
+
         ShowWaitingFrame();
-        size = new SKSizeI(width, height);
         screen?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         screen = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
@@ -258,14 +272,11 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     protected override void Present(SKSurface? drawn, Damage painted, bool atOnce)
     {
         ShowWaitingFrame();
-
-        // A frame that changed all over was painted straight and is swapped in whole, which costs a software card less than
-        // copying it. After the swap the back buffer holds nothing to trust, and the next frame is painted whole into it.
-        waiting.Clear();
-        if (copier != null && !painted.IsPaintedStraight)
+        if (copier != null)
         {
             // Skia calls on the card only now, so this is when the card must draw into this window.
             MakeCurrent();
+            waiting.Clear();
             waiting.AddRange(painted.Rects);
         }
         else
@@ -333,10 +344,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     private void Swap()
     {
-        if (waiting.Count > 0)
+        if (copier != null)
         {
-            copier!.Copy(waiting, size);
-            waiting.Clear();
+            copier.Copy(waiting, size);
             Shown();
             return;
         }
