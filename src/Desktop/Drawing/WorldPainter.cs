@@ -57,6 +57,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     private bool isGathered;
     private bool arePlacesDue;
     private int groundLook;
+    private bool isGroundChanged;
     private int walkers;
 
     /// <summary>The look of what lies under the walking figures; their picture is painted again when it changes.</summary>
@@ -88,9 +89,17 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         var now = new Sight(stage.Scene, camera, ground, stage.Quality, stage.CanvasSize, stage.PixelsPerUnit, slack, camera.CullingMask);
         remeasured.Clear();
         regathered.Clear();
+        isGroundChanged = false;
         isGathered = now != sight || camera.World.ShapeChangedBelow > since
             || (camera.World.ChangedBelow > since && !Refresh(camera.World, since));
         sight = now;
+
+        // What lies under the walking figures is taken together once, however many of its objects changed.
+        if (isGroundChanged && !isGathered)
+        {
+            groundLook = Look(walkers);
+        }
+
         walkers = isGathered ? GatherAll() : walkers;
         layer = gpu != null && walkers > 0 ? PrepareGround(gpu, walkers) : null;
         first = layer != null ? walkers : 0;
@@ -273,10 +282,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         else if (now != then)
         {
             remeasured.Add((order, then.Bounds, now.Bounds));
-            if (order < walkers)
-            {
-                groundLook = Look(walkers);
-            }
+            isGroundChanged |= order < walkers;
         }
     }
 

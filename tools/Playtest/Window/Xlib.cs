@@ -65,7 +65,7 @@ internal static unsafe partial class Xlib
         out uint depth);
 
     [LibraryImport(X11)]
-    public static partial void XTranslateCoordinates(
+    public static partial int XTranslateCoordinates(
         nint display, nuint from, nuint to, int x, int y, out int toX, out int toY, out nuint child);
 
     [LibraryImport(X11)]
@@ -167,6 +167,9 @@ internal static unsafe partial class Xlib
         public int Depth;
         public int BytesPerLine;
         public int BitsPerPixel;
+        public nuint RedMask;
+        public nuint GreenMask;
+        public nuint BlueMask;
     }
 
     /// <summary>Memory that the X server and this program both see, through which a picture passes without being sent.</summary>
