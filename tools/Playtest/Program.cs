@@ -18,6 +18,9 @@ switch (args)
     case ["bench"]:
         Benchmark.Run();
         return 0;
+    case ["bench", var part] when part is "warm" or "cold" or "starts" or "panels" or "resize" or "idle":
+        Benchmark.Run(part);
+        return 0;
     case ["soak", var games]:
         return Soak.Run(Number(games), keep: null);
     case ["soak", var games, "--keep", var folder]:
@@ -32,7 +35,8 @@ switch (args)
                                          the game is offered no OpenGL, and must draw on the CPU
               card DIR                   draws every screen on the CPU and through OpenGL, and fails where they differ;
                                          the pictures of those that differ go to DIR. Run it on a display
-              bench                      measures speed and memory in windows on the display in use, of 2560×1440 at least
+              bench [PART]               measures speed and memory in windows on the display in use, of 2560×1440 at least;
+                                         PART is warm (one window), cold (fresh starts: starts, panels or resize) or idle
               soak GAMES [--keep DIR]    plays seeded games and checks every action; can leave a late save in DIR
               replay SEED                plays one of those games again and prints its actions
             """);

@@ -22,11 +22,32 @@ internal static class Benchmark
     /// <summary>Long enough for the art to be prepared and the hot code to be optimised.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
 
-    public static void Run()
+    /// <param name="part">
+    /// Only this group of lines, when given: "warm" for those in one window, "cold" for the fresh starts ("starts", "panels"
+    /// and "resize" for a share of them), or "idle" for the game at rest.
+    /// </param>
+    public static void Run(string? part = null)
     {
         ScreenWatch.RequireScreen(2 * Width, 2 * Height);
         var folder = Directory.CreateTempSubdirectory("formicary-bench-").FullName;
         PrepareFolder(folder);
+        if (part != null && part != "warm")
+        {
+            var game = SaveOf(SeededGame.LateGame);
+            Action measure = part switch
+            {
+                "starts" => () => FirstTimes.MeasureStarts(folder, game),
+                "panels" => () => FirstTimes.MeasurePanels(folder, game, SaveOf(Workloads.FightReady)),
+                "resize" => () => FirstTimes.MeasureResize(folder, game),
+                "cold" => () => FirstTimes.Measure(folder, game, SaveOf(Workloads.FightReady)),
+                _ => () => IdleLoad.MeasureFresh(folder, game),
+            };
+            measure();
+
+            Directory.Delete(folder, recursive: true);
+            return;
+        }
+
         var firstFrame = Median(Launches, () => FirstFrame(folder));
         var (crowdedNest, busyMap, lateGame) = (SaveOf(Workloads.CrowdedNest), SaveOf(Workloads.BusyMap), SaveOf(SeededGame.LateGame));
         var fightReady = SaveOf(Workloads.FightReady);
@@ -64,6 +85,12 @@ internal static class Benchmark
 
             // The window itself stays until the process ends, and would lie under the fresh games' windows.
             Waits.Hide();
+        }
+
+        if (part == "warm")
+        {
+            Directory.Delete(folder, recursive: true);
+            return;
         }
 
         // Fresh games last, so that what their twins leave in this process's memory does not count above.

@@ -29,10 +29,22 @@ internal static class FirstTimes
     /// <param name="fightReady">A game with soldiers arrived at insects on the map, waiting for the player's word to fight.</param>
     public static void Measure(string folder, byte[] lateGame, byte[] fightReady)
     {
+        MeasureStarts(folder, lateGame);
+        MeasurePanels(folder, lateGame, fightReady);
+        MeasureResize(folder, lateGame);
+    }
+
+    /// <summary>The menu after the splash, the first Continue and the first map.</summary>
+    public static void MeasureStarts(string folder, byte[] lateGame)
+    {
         var times = Enumerable.Range(0, Starts).Select(_ => GameProcess.Retried(() => MenuContinueMap(folder, lateGame))).ToList();
         Report.Line("cold_menu_ms", Report.Median(times.Select(time => time.Menu)), 50);
         Report.Line("cold_continue_ms", Report.Median(times.Select(time => time.Continue)), 100);
         Report.Line("cold_map_ms", Report.Median(times.Select(time => time.Map)), 50);
+    }
+
+    public static void MeasurePanels(string folder, byte[] lateGame, byte[] fightReady)
+    {
 
         var panels = Panels.Select(panel => (panel.Name, Milliseconds: Median(() =>
         {
@@ -42,6 +54,10 @@ internal static class FirstTimes
         panels.Add(("a fight", Median(() => Fight(folder, fightReady))));
         Console.Error.WriteLine($"First openings: {string.Join(", ", panels.Select(panel => $"{panel.Name} {panel.Milliseconds:0}"))}.");
         Report.Line("cold_panel_ms", panels.Max(panel => panel.Milliseconds), 50);
+    }
+
+    public static void MeasureResize(string folder, byte[] lateGame)
+    {
 
         Report.Line("resize_shape_ms", Median(() =>
         {
