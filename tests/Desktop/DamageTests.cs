@@ -26,6 +26,7 @@ public class DamageTests
         { "a stone changes picture", scenery => scenery.Stone.Picture = Art.Ants.Sheet[1], Painted.Some },
         { "an ant walks", scenery => scenery.Ants[3].Position += new Vector2(3, 1), Painted.Some },
         { "an ant turns", scenery => scenery.Ants[3].Rotation += 30, Painted.Some },
+        { "two ants far apart walk", scenery => (scenery.Ants[0].Position, scenery.Ants[7].Rotation) = (new(-390, 5), 60), Painted.Some },
         { "an ant dies", scenery => scenery.Ants[0].Destroy(), Painted.Some },
         { "an ant hatches", scenery => scenery.Hatch(new Vector2(-300, -200)), Painted.Some },
         { "a sign's new text", scenery => scenery.Sign.Text = "收割完毕", Painted.Some },
@@ -46,6 +47,7 @@ public class DamageTests
         damage.Resize(new SKSizeI(Width, Height));
         renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
         damage.Clear();
+        using var before = kept.Snapshot();
 
         make(scenery);
         game.Frame();
@@ -59,6 +61,7 @@ public class DamageTests
         using var fresh = whole.Snapshot(game.Stage);
         using var keptPicture = kept.Snapshot();
         Assert.True(Differing(keptPicture, fresh) == 0, $"{change}: the kept frame differs from a whole one");
+        Assert.True(painted == Painted.Nothing || Differing(keptPicture, before) > 0, $"{change}: the frame shows no change");
     }
 
     /// <summary>On a card, a frame that changed all over goes straight onto the window, and the kept frame falls behind.</summary>
@@ -90,6 +93,31 @@ public class DamageTests
         using var fresh = whole.Snapshot(game.Stage);
         using var keptPicture = kept.Snapshot();
         Assert.Equal(0, Differing(keptPicture, fresh));
+    }
+
+    /// <summary>Each piece costs a pass over the frame's drawings, and a piece that holds two far apart paints much between.</summary>
+    [Fact]
+    public void Marks_close_by_are_painted_together_those_far_apart_alone_and_many_in_a_few_pieces_that_hold_them_all()
+    {
+        var damage = new Damage();
+        damage.Resize(new SKSizeI(Width, Height));
+        damage.Clear();
+        damage.Mark(SKRect.Create(100, 100, 20, 20));
+        damage.Mark(SKRect.Create(130, 104, 20, 20));
+        damage.Mark(SKRect.Create(1000, 600, 20, 20));
+        Assert.Equal(2, damage.Pieces.Count);
+        Assert.True(damage.Pieces.Sum(piece => piece.Width * piece.Height) < 8 * 32 * 32, "the pieces paint much that is not marked");
+
+        var random = new Random(7);
+        damage.Clear();
+        for (var i = 0; i < 300; i++)
+        {
+            damage.Mark(SKRect.Create(random.Next(Width), random.Next(Height), 8, 8));
+        }
+
+        Assert.False(damage.IsWhole);
+        Assert.InRange(damage.Pieces.Count, 1, 16);
+        Assert.All(damage.Rects, rect => Assert.Contains(damage.Pieces, piece => piece.Contains(rect)));
     }
 
     internal static int Differing(SKImage first, SKImage second)

@@ -9,6 +9,7 @@ internal sealed class BatchBuffer
     private const int Granule = 64;
 
     private readonly Dictionary<int, (SKRect[] Cells, SKRotationScaleMatrix[] Poses, SKColor[] Colors)> arrays = [];
+    private readonly Dictionary<int, (SKRect[] Cells, SKRotationScaleMatrix[] Poses, SKColor[] Colors)> clipped = [];
     private List<Quad> quads = [];
     private List<Quad> before = [];
     private Atlas? atlas;
@@ -23,24 +24,14 @@ internal sealed class BatchBuffer
         quads.Clear();
         Gather(batch, Matrix3x2.Identity, 1, onto);
 
-        // The arrays are filled once a frame, however many pieces of the window the batch is then drawn in.
-        var length = (quads.Count + Granule - 1) / Granule * Granule;
-        if (!arrays.TryGetValue(length, out set))
-        {
-            arrays[length] = set = (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
-        }
-
+        // The arrays of all are filled once a frame, however many pieces of the window the batch is then drawn in.
+        set = Fill(arrays, quads.Count, SKRectI.Empty);
         var bounds = SKRect.Empty;
         isWhite = true;
-        for (var i = 0; i < length; i++)
+        foreach (var quad in quads)
         {
-            var quad = i < quads.Count ? quads[i] : default;
-            (set.Cells[i], set.Poses[i], set.Colors[i]) = (quad.Cell, quad.Pose, quad.Color);
-            if (i < quads.Count)
-            {
-                bounds = bounds.IsEmpty ? quad.Bounds : SKRect.Union(bounds, quad.Bounds);
-                isWhite &= quad.Color == SKColors.White;
-            }
+            bounds = bounds.IsEmpty ? quad.Bounds : SKRect.Union(bounds, quad.Bounds);
+            isWhite &= quad.Color == SKColors.White;
         }
 
         return bounds;
@@ -66,15 +57,62 @@ internal sealed class BatchBuffer
             return;
         }
 
+        // Each figure handed over costs a software card its corners even where the clip hides it, and a piece of the window
+        // holds few of them.
+        var clip = canvas.DeviceClipBounds;
+        var within = 0;
+        foreach (var quad in quads)
+        {
+            within += IsWithin(quad, clip) ? 1 : 0;
+        }
+
+        if (within == 0)
+        {
+            return;
+        }
+
+        var (cells, poses, colors) = within == quads.Count ? set : Fill(clipped, within, clip);
+
         // Colours cost the software rasteriser dearly, and most batches have none but white.
         if (isWhite)
         {
-            canvas.DrawAtlas(atlas!.Image, set.Cells, set.Poses, Brush.Smooth, paint);
+            canvas.DrawAtlas(atlas!.Image, cells, poses, Brush.Smooth, paint);
         }
         else
         {
-            canvas.DrawAtlas(atlas!.Image, set.Cells, set.Poses, set.Colors, SKBlendMode.Modulate, Brush.Smooth, paint);
+            canvas.DrawAtlas(atlas!.Image, cells, poses, colors, SKBlendMode.Modulate, Brush.Smooth, paint);
         }
+    }
+
+    /// <summary>Whether a figure reaches into a clip, with a pixel to spare for its smoothed edges; an empty clip holds all.</summary>
+    private static bool IsWithin(in Quad quad, SKRectI clip) => clip.IsEmpty
+        || (quad.Bounds.Right + 1 > clip.Left && quad.Bounds.Left - 1 < clip.Right
+            && quad.Bounds.Bottom + 1 > clip.Top && quad.Bounds.Top - 1 < clip.Bottom);
+
+    /// <summary>Arrays of the figures that reach into a clip, so many of them, in their order, from those kept for that length.</summary>
+    private (SKRect[] Cells, SKRotationScaleMatrix[] Poses, SKColor[] Colors) Fill(
+        Dictionary<int, (SKRect[] Cells, SKRotationScaleMatrix[] Poses, SKColor[] Colors)> kept, int count, SKRectI clip)
+    {
+        var length = (count + Granule - 1) / Granule * Granule;
+        if (!kept.TryGetValue(length, out var filled))
+        {
+            kept[length] = filled = (new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
+        }
+
+        var next = 0;
+        foreach (var quad in quads)
+        {
+            if (IsWithin(quad, clip))
+            {
+                (filled.Cells[next], filled.Poses[next], filled.Colors[next]) = (quad.Cell, quad.Pose, quad.Color);
+                next++;
+            }
+        }
+
+        Array.Clear(filled.Cells, next, length - next);
+        Array.Clear(filled.Poses, next, length - next);
+        Array.Clear(filled.Colors, next, length - next);
+        return filled;
     }
 
     private static void MarkAt(Damage damage, List<Quad> frame, int i)

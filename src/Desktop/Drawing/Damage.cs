@@ -15,9 +15,18 @@ public sealed class Damage
     private const float MostOfTheWindow = 0.6f;
 
     /// <summary>At most so many rectangles are painted apart.</summary>
-    private const int MostPieces = 4;
+    private const int MostPieces = 16;
 
-    private const int ManyPieces = 24;
+    private const int ManyPieces = 64;
+
+    /// <summary>How many of the rectangles that follow one are looked at for the best to join it with, when there are many.</summary>
+    private const int Nearby = 8;
+
+    /// <summary>
+    /// What a pass over the frame's drawings costs a software card, as the pixels it would fill meanwhile: two pieces are
+    /// joined when the join paints fewer spare pixels than this.
+    /// </summary>
+    private const long PassCost = 8192;
 
     private readonly List<SKRectI> rects = [];
     private readonly List<SKRectI> pieces = [];
@@ -173,38 +182,51 @@ public sealed class Damage
     }
 
     /// <summary>
-    /// Joins rectangles until there are few, each time the two whose join covers the least that neither did. Each rectangle
-    /// costs a pass over the frame's drawings, and a card clips to a rectangle far more cheaply than to a region.
+    /// Joins rectangles, each time the two whose join covers the least that neither did, while that is less than a pass costs
+    /// or there are too many. Each rectangle costs a pass over the frame's drawings, and a card clips to a rectangle far more
+    /// cheaply than to a region.
     /// </summary>
     private void Join()
     {
         pieces.Clear();
         pieces.AddRange(rects);
 
-        // Choosing the best pair costs the cube of the count, so many are first joined with their neighbours in turn.
+        // Choosing the best pair costs the cube of the count, so many are first joined each with the best of the few that
+        // follow it, which lie close by in rows.
         while (pieces.Count > ManyPieces)
         {
             for (var i = 0; i + 1 < pieces.Count; i++)
             {
-                pieces[i] = SKRectI.Union(pieces[i], pieces[i + 1]);
-                pieces.RemoveAt(i + 1);
+                var (best, partner) = (long.MaxValue, i + 1);
+                for (var j = i + 1; j < Math.Min(pieces.Count, i + 1 + Nearby); j++)
+                {
+                    var waste = Waste(pieces[i], pieces[j]);
+                    (best, partner) = waste < best ? (waste, j) : (best, partner);
+                }
+
+                pieces[i] = SKRectI.Union(pieces[i], pieces[partner]);
+                pieces.RemoveAt(partner);
             }
         }
 
-        while (pieces.Count > MostPieces)
+        while (pieces.Count > 1)
         {
             var (best, first, second) = (long.MaxValue, 0, 1);
             for (var i = 0; i < pieces.Count; i++)
             {
                 for (var j = i + 1; j < pieces.Count; j++)
                 {
-                    var join = SKRectI.Union(pieces[i], pieces[j]);
-                    var waste = Area(join) - Area(pieces[i]) - Area(pieces[j]);
+                    var waste = Waste(pieces[i], pieces[j]);
                     if (waste < best)
                     {
                         (best, first, second) = (waste, i, j);
                     }
                 }
+            }
+
+            if (pieces.Count <= MostPieces && best > PassCost)
+            {
+                return;
             }
 
             pieces[first] = SKRectI.Union(pieces[first], pieces[second]);
@@ -213,6 +235,9 @@ public sealed class Damage
     }
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    /// <summary>What the join of two rectangles covers that neither did, less what they share, which would be painted twice.</summary>
+    private static long Waste(SKRectI one, SKRectI other) => Area(SKRectI.Union(one, other)) - Area(one) - Area(other);
 
     /// <summary>The square's row or column that holds a coordinate, within the frame.</summary>
     private static int Square(float coordinate, int count) => (int)Math.Clamp(MathF.Floor(coordinate / Block), 0, count - 1);

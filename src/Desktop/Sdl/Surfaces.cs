@@ -277,7 +277,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             // Skia calls on the card only now, so this is when the card must draw into this window.
             MakeCurrent();
             waiting.Clear();
-            waiting.AddRange(painted.Rects);
+
+            // Each copy is a request to the X server, and the pieces painted are a few where the marks are many.
+            waiting.AddRange(painted.Pieces);
         }
         else
         {
