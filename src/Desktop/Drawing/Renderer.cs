@@ -120,6 +120,9 @@ public sealed class Renderer : IDisposable
         {
             canvas = kept();
             canvas.Save();
+
+            // The pieces are in the window's pixels, whatever transform a painter left behind.
+            canvas.ResetMatrix();
             canvas.ClipRect(piece);
             Paint(canvas, stage, look, window);
             canvas.Restore();
