@@ -13,7 +13,7 @@ internal sealed class GroundLayer : IDisposable
     /// <summary>The picture reaches past each edge of the window by this share of its size, so that a pan shows no gap.</summary>
     public const float MarginShare = 1 / 5f;
 
-    /// <summary>Stretched further than this, the picture looks blurred and is painted again.</summary>
+    /// <summary>Stretched further than this, the picture looks coarse and is painted again.</summary>
     private const float Sharpest = 1.2f;
 
     private static readonly SKPaint Replacing = new() { BlendMode = SKBlendMode.Src };
@@ -102,12 +102,16 @@ internal sealed class GroundLayer : IDisposable
     }
 
     /// <summary>Draws the picture where the ground matrix puts it now, over all that the window held.</summary>
+    /// <remarks>
+    /// Moved, the picture is stretched by a fifth at most before it is painted again, and only while the camera moves or for
+    /// the few frames after. Each pixel is then taken from the nearest of the picture's, at most half a pixel away: blending
+    /// four of them cost a software card a fifth of its frame.
+    /// </remarks>
     public void Draw(SKCanvas canvas, in SKMatrix now)
     {
         var onto = Onto(now);
         canvas.SetMatrix(in onto);
-        var isCopy = onto is { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
-        canvas.DrawImage(picture, 0, 0, isCopy ? SKSamplingOptions.Default : Brush.Smooth, Replacing);
+        canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, Replacing);
     }
 
     public void Dispose()
