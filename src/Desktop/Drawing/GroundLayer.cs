@@ -4,15 +4,19 @@ namespace Formicary.Desktop.Drawing;
 
 /// <summary>
 /// A picture of what lies under a world's walking figures, a little larger than the window. While the camera moves, the
-/// picture is moved and stretched with it, which costs one copy, and a new one is painted a few objects at a time.
+/// picture is moved and stretched with it, which costs one copy, and a new one is painted a few objects at a time. It holds
+/// the background too, so that it replaces what the window held: blending every pixel of it over a cleared window cost a
+/// software card more than the copy itself.
 /// </summary>
 internal sealed class GroundLayer : IDisposable
 {
     /// <summary>The picture reaches past each edge of the window by this share of its size, so that a pan shows no gap.</summary>
     public const float MarginShare = 1 / 5f;
 
-    /// <summary>Stretched further than this, the picture looks blurred and is painted again.</summary>
+    /// <summary>Stretched further than this, the picture looks coarse and is painted again.</summary>
     private const float Sharpest = 1.2f;
+
+    private static readonly SKPaint Replacing = new() { BlendMode = SKBlendMode.Src };
 
     private SKSurface? surface;
     private SKImage? picture;
@@ -38,8 +42,9 @@ internal sealed class GroundLayer : IDisposable
         new((int)MathF.Ceiling(screen.Width * MarginShare), (int)MathF.Ceiling(screen.Height * MarginShare));
 
     /// <summary>Starts a new picture, seen as the ground matrix sees it. Paint with <see cref="Origin"/> before all else.</summary>
+    /// <param name="background">What the window shows where nothing is painted.</param>
     /// <returns>Null when the card gives no layer.</returns>
-    public SKCanvas? Begin(GRContext gpu, SKSizeI screen, in SKMatrix ground, int look)
+    public SKCanvas? Begin(GRContext gpu, SKSizeI screen, in SKMatrix ground, int look, SKColor background)
     {
         var margin = Margin(screen);
         var size = new SKSizeI(screen.Width + 2 * margin.Width, screen.Height + 2 * margin.Height);
@@ -61,7 +66,7 @@ internal sealed class GroundLayer : IDisposable
         (this.ground, Look) = (ground, look);
         origin = SKMatrix.CreateTranslation(margin.Width, margin.Height);
         surface.Canvas.ResetMatrix();
-        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Clear(background);
         return surface.Canvas;
     }
 
@@ -96,13 +101,17 @@ internal sealed class GroundLayer : IDisposable
         return MathF.Abs((a.X * b.Y) - (a.Y * b.X)) > Sharpest * Sharpest;
     }
 
-    /// <summary>Draws the picture where the ground matrix puts it now.</summary>
+    /// <summary>Draws the picture where the ground matrix puts it now, over all that the window held.</summary>
+    /// <remarks>
+    /// Moved, the picture is stretched by a fifth at most before it is painted again, and only while the camera moves or for
+    /// the few frames after. Each pixel is then taken from the nearest of the picture's, at most half a pixel away: blending
+    /// four of them cost a software card a fifth of its frame.
+    /// </remarks>
     public void Draw(SKCanvas canvas, in SKMatrix now)
     {
         var onto = Onto(now);
         canvas.SetMatrix(in onto);
-        var isCopy = onto is { ScaleX: 1, ScaleY: 1, SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
-        canvas.DrawImage(picture, 0, 0, isCopy ? SKSamplingOptions.Default : Brush.Smooth);
+        canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, Replacing);
     }
 
     public void Dispose()

@@ -369,7 +369,12 @@ public sealed class Renderer : IDisposable
 
     private void Paint(SKCanvas canvas, Stage stage, in Look look, SKSizeI window)
     {
-        canvas.Clear(Brush.ToSkia(look.Background));
+        // A picture of the ground holds the background and covers the window, which a clear would only fill once more.
+        if (look.Camera == null || !world.CoversWindow)
+        {
+            canvas.Clear(Brush.ToSkia(look.Background));
+        }
+
         if (look.Camera != null)
         {
             world.Paint(canvas);

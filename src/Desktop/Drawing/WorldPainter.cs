@@ -175,6 +175,9 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         }
     }
 
+    /// <summary>Whether the next <see cref="Paint(SKCanvas)"/> fills every pixel of the window, background included.</summary>
+    public bool CoversWindow => layer != null && layer.Covers(ground, window);
+
     public void Paint(SKCanvas canvas)
     {
         layer?.Draw(canvas, ground);
@@ -380,7 +383,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
 
     private void StartSlices(GRContext gpu, SKSizeI window, int walkers, in SKMatrix ground, int look)
     {
-        if (painting.Begin(gpu, window, ground, look) == null)
+        if (painting.Begin(gpu, window, ground, look, Brush.ToSkia(camera.Background)) == null)
         {
             return;
         }
@@ -441,6 +444,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         look.Add(stage.Quality);
         look.Add(stage.CanvasSize);
         look.Add(stage.PixelsPerUnit);
+        look.Add(camera.Background);
         for (var order = 0; order < end; order++)
         {
             foreach (var item in queues[order])

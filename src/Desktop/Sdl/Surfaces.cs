@@ -162,20 +162,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     public override GRContext? Card => skia;
 
-    public override SKCanvas Kept
-    {
-        get
-        {
-            if (copier == null)
-            {
-                return base.Kept;
-            }
-
-            // The part of the frame before that is still to be copied to the screen would be painted over.
-            ShowWaitingFrame();
-            return screen!.Canvas;
-        }
-    }
+    /// <remarks>
+    /// The frame before may still wait to be copied to the screen from the buffer that this canvas paints on. Skia hands the
+    /// card nothing of the new frame before <see cref="Present(SKSurface?, Damage, bool)"/>, which shows the frame before
+    /// first, so the next is gathered and painted while the card finishes the one before.
+    /// </remarks>
+    public override SKCanvas Kept => copier == null ? base.Kept : screen!.Canvas;
 
     public override string? Lost =>
         lost ?? (skia.IsAbandoned ? "The card was reset." : XErrors.Count > 0 ? "The X server refused a request for OpenGL." : null);
