@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Formicary.Desktop.Drawing;
 using Formicary.Game;
+using Formicary.Game.Persistence;
 using Formicary.Screens;
 using SDL;
 using SkiaSharp;
@@ -327,6 +328,11 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         if (isFirstGame)
         {
             isRehearsed = true;
+            if (SaveLoad.Exists)
+            {
+                SaveLoad.ReadAhead();
+            }
+
             painter.Rehearse(Stage, Stage.Scene, isWorldOnly: Stage.Scene == preparedAhead);
         }
 

@@ -58,6 +58,28 @@ public static class SaveLoad
         return true;
     }
 
+    /// <summary>
+    /// Reads the save file on another thread and forgets what it read, so that the first Continue of a fresh start finds the
+    /// reading's code compiled and the file in memory. Nothing of the game changes: Continue reads the file again, since it may
+    /// have changed meanwhile, and says why if it is refused.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var path = FilePath;
+        Task.Run(() =>
+        {
+            try
+            {
+                using var file = Files.OpenRead(path);
+                SaveFormat.Read(file);
+            }
+            catch (Exception error) when (error is InvalidDataException || Files.IsFailure(error))
+            {
+                // Only time was to be saved.
+            }
+        });
+    }
+
     /// <summary>Puts the last snapshot into the running game.</summary>
     public static void ApplyValues()
     {
