@@ -12,11 +12,12 @@ public sealed class Renderer : IDisposable
     private readonly Brush brush = new();
     private readonly CancellationTokenSource disposal = new();
     private readonly List<Renderer> abandoned = [];
-    private readonly Queue<(Scene Scene, Action<SKCanvas> Paint)> rehearsals = new();
+    private readonly Queue<(Scene Scene, Task Ready, Action<SKCanvas> Paint)> rehearsals = new();
     private SKSurface? stand;
     private readonly WorldPainter world;
     private readonly WidgetPainter widgets;
     private Task preparing = Task.CompletedTask;
+    private Task preparingShown = Task.CompletedTask;
     private Renderer? successor;
     private Damage? keptIn;
     private Look lastLook;
@@ -168,10 +169,15 @@ public sealed class Renderer : IDisposable
             items.ForEach(item => jobs.AddRange(world.Preparation(item, camera, stage.Quality)));
         }
 
+        // What the canvas shows as it stands goes first, so that its rehearsal need not wait for the rest.
+        var shown = new List<SceneObject>();
+        WalkActive(scene.Canvas, shown);
+        var first = shown.SelectMany(widgets.Preparation).ToList();
         items.Clear();
         Walk(scene.Canvas, items, _ => true, all: false);
-        items.ForEach(item => jobs.AddRange(widgets.Preparation(item)));
-        preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
+        items.Except(shown).ToList().ForEach(item => jobs.AddRange(widgets.Preparation(item)));
+        preparingShown = preparing.ContinueWith(_ => RunUntilDisposed(first), TaskScheduler.Default);
+        preparing = preparingShown.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
     }
 
     /// <summary>
@@ -185,20 +191,20 @@ public sealed class Renderer : IDisposable
         var panels = new List<SceneObject>();
         if (!isWorldOnly)
         {
-            rehearsals.Enqueue((scene, PaintCanvas));
+            rehearsals.Enqueue((scene, preparingShown, PaintCanvas));
             Walk(scene.Canvas, panels, node => node is Modal { IsShown: false }, all: false);
         }
 
         foreach (var panel in panels.Cast<Modal>())
         {
-            rehearsals.Enqueue((scene, canvas => PaintPanel(canvas, panel)));
+            rehearsals.Enqueue((scene, preparing, canvas => PaintPanel(canvas, panel)));
         }
 
         var cameras = new List<SceneObject>();
         Walk(scene.Root, cameras, node => node is Camera, all: true);
         foreach (var camera in cameras.Cast<Camera>())
         {
-            rehearsals.Enqueue((scene, canvas => PaintWorld(canvas, camera)));
+            rehearsals.Enqueue((scene, preparing, canvas => PaintWorld(canvas, camera)));
         }
 
         void PaintCanvas(SKCanvas canvas)
@@ -234,7 +240,7 @@ public sealed class Renderer : IDisposable
             rehearsals.Dequeue();
         }
 
-        if (rehearsals.Count == 0 || !preparing.IsCompleted)
+        if (rehearsals.Count == 0 || !rehearsals.Peek().Ready.IsCompleted)
         {
             if (stand != null && rehearsals.Count == 0)
             {
@@ -361,6 +367,21 @@ public sealed class Renderer : IDisposable
         for (var i = 0; i < root.Children.Count; i++)
         {
             Walk(root.Children[i], found, passes, all);
+        }
+    }
+
+    /// <summary>Gathers the objects of a tree that are active and prepared ahead, with all above them, parents first.</summary>
+    private static void WalkActive(SceneObject root, List<SceneObject> found)
+    {
+        if (!root.Active || !root.IsPreparedAhead)
+        {
+            return;
+        }
+
+        found.Add(root);
+        for (var i = 0; i < root.Children.Count; i++)
+        {
+            WalkActive(root.Children[i], found);
         }
     }
 
