@@ -231,6 +231,9 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>Whether rehearsals are lined up, or what they painted on is still to be let go of.</summary>
+    public bool IsRehearsing => rehearsals.Count > 0 || stand != null;
+
     /// <summary>Paints the next of the rehearsals, once the pictures are rasterised, off the window.</summary>
     /// <returns>Whether one was painted, which takes a while.</returns>
     public bool RehearseNext(Stage stage, GRContext gpu, SKSizeI window)
