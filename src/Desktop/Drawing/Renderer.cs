@@ -192,17 +192,19 @@ public sealed class Renderer : IDisposable
         if (!isWorldOnly)
         {
             rehearsals.Enqueue((scene, preparingShown, PaintCanvas));
-            Walk(scene.Canvas, panels, node => node is Modal { IsShown: false }, all: false);
+            // A layer of the canvas that is hidden as it stands, such as the game's bar behind the menu, comes as a panel does.
+            Walk(scene.Canvas, panels, node => node is Modal { IsShown: false } || (node.Parent == scene.Canvas && !node.Active),
+                all: false);
         }
 
-        foreach (var panel in panels.Cast<Modal>())
+        foreach (var panel in panels.Cast<Widget>())
         {
             rehearsals.Enqueue((scene, preparing, canvas => PaintPanel(canvas, panel)));
         }
 
         var cameras = new List<SceneObject>();
         Walk(scene.Root, cameras, node => node is Camera, all: true);
-        foreach (var camera in cameras.Cast<Camera>())
+        foreach (var camera in cameras.Cast<Camera>().Where(camera => !camera.IsShown))
         {
             rehearsals.Enqueue((scene, preparing, canvas => PaintWorld(canvas, camera)));
         }
@@ -217,7 +219,7 @@ public sealed class Renderer : IDisposable
             widgets.PaintAlone(canvas, stage, scene.Canvas);
         }
 
-        void PaintPanel(SKCanvas canvas, Modal panel)
+        void PaintPanel(SKCanvas canvas, Widget panel)
         {
             stage.LayOutAlone(panel);
             widgets.PaintAlone(canvas, stage, panel);

@@ -51,6 +51,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private Scene? shown;
     private Scene? preparedAhead;
     private bool isRehearsed;
+    private bool isWorldShown;
     private SKSizeI window;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
@@ -295,6 +296,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.ShowWaitingFrame();
             OnSceneShown(renderer);
         }
+        else if (!isWorldShown && isRehearsed && Stage.Scene.MainCamera != null)
+        {
+            OnWorldShown(renderer);
+        }
         else if (isGarbageDue)
         {
             // The scene before is old garbage, which would otherwise lie about for a long time. Collecting it takes a
@@ -351,6 +356,17 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         }
 
         isGarbageDue = true;
+    }
+
+    /// <summary>
+    /// The worlds were rehearsed as the game's scene started, before a game filled them. Once one first shows, a game has been
+    /// built, so the others are prepared and rehearsed again as they stand, for their first showing.
+    /// </summary>
+    private void OnWorldShown(Renderer painter)
+    {
+        isWorldShown = true;
+        painter.Prepare(Stage);
+        painter.Rehearse(Stage, Stage.Scene, isWorldOnly: true);
     }
 
     private void SetIcon()
