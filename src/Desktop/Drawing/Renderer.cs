@@ -192,6 +192,7 @@ public sealed class Renderer : IDisposable
         if (!isWorldOnly)
         {
             rehearsals.Enqueue((scene, preparingShown, PaintCanvas));
+
             // A layer of the canvas that is hidden as it stands, such as the game's bar behind the menu, comes as a panel does.
             Walk(scene.Canvas, panels, node => node is Modal { IsShown: false } || (node.Parent == scene.Canvas && !node.Active),
                 all: false);

@@ -205,7 +205,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// </summary>
     private void Rehearse(TimeSpan spare)
     {
-        if (renderer == null || surface.Card is not { } card || !renderer.IsRehearsing)
+        // A renderer at another scale than the window's is about to be replaced.
+        var isDue = renderer != null && renderer.IsRehearsing && renderer.Scale == Stage.PixelsPerUnit;
+        if (!isDue || surface.Card is not { } card || spare <= TimeSpan.Zero)
         {
             return;
         }
@@ -214,7 +216,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         surface.ShowWaitingFrame();
         var rehearsing = Stopwatch.StartNew();
         var time = spare < RehearsingTime ? spare : RehearsingTime;
-        while (rehearsing.Elapsed < time && !SdlEvents.IsActWaiting() && renderer.RehearseNext(Stage, card, window))
+        while (rehearsing.Elapsed < time && !SdlEvents.IsActWaiting() && renderer!.RehearseNext(Stage, card, window))
         {
         }
     }
