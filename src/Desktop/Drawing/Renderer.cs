@@ -18,6 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly WidgetPainter widgets;
     private Task preparing = Task.CompletedTask;
     private Task preparingShown = Task.CompletedTask;
+    private Task preparingPanels = Task.CompletedTask;
     private Renderer? successor;
     private Damage? keptIn;
     private Look lastLook;
@@ -156,12 +157,18 @@ public sealed class Renderer : IDisposable
     /// <param name="scene">The stage's own, unless another is given, such as one built ahead.</param>
     public void Prepare(Stage stage, Scene? scene = null)
     {
-        // The scene is walked here, on its own thread, and only the rasterising goes to the background.
+        // The scene is walked here, on its own thread, and only the rasterising goes to the background. What the canvas shows
+        // as it stands goes first, then its panels, then the worlds, so that each rehearsal need wait only for its own.
         scene ??= stage.Scene;
+        var shown = new List<SceneObject>();
+        WalkActive(scene.Canvas, shown);
+        var first = shown.SelectMany(widgets.Preparation).ToList();
+        var items = new List<SceneObject>();
+        Walk(scene.Canvas, items, _ => true, all: false);
+        var panels = items.Except(shown).SelectMany(widgets.Preparation).ToList();
         var jobs = new List<Action>();
         var cameras = new List<SceneObject>();
         Walk(scene.Root, cameras, node => node is Camera, all: true);
-        var items = new List<SceneObject>();
         foreach (var camera in cameras.Cast<Camera>())
         {
             items.Clear();
@@ -169,15 +176,9 @@ public sealed class Renderer : IDisposable
             items.ForEach(item => jobs.AddRange(world.Preparation(item, camera, stage.Quality)));
         }
 
-        // What the canvas shows as it stands goes first, so that its rehearsal need not wait for the rest.
-        var shown = new List<SceneObject>();
-        WalkActive(scene.Canvas, shown);
-        var first = shown.SelectMany(widgets.Preparation).ToList();
-        items.Clear();
-        Walk(scene.Canvas, items, _ => true, all: false);
-        items.Except(shown).ToList().ForEach(item => jobs.AddRange(widgets.Preparation(item)));
         preparingShown = preparing.ContinueWith(_ => RunUntilDisposed(first), TaskScheduler.Default);
-        preparing = preparingShown.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
+        preparingPanels = preparingShown.ContinueWith(_ => RunUntilDisposed(panels), TaskScheduler.Default);
+        preparing = preparingPanels.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
     }
 
     /// <summary>
@@ -200,7 +201,7 @@ public sealed class Renderer : IDisposable
 
         foreach (var panel in panels.Cast<Widget>())
         {
-            rehearsals.Enqueue((scene, preparing, canvas => PaintPanel(canvas, panel)));
+            rehearsals.Enqueue((scene, preparingPanels, canvas => PaintPanel(canvas, panel)));
         }
 
         var cameras = new List<SceneObject>();
