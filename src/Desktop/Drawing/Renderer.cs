@@ -12,7 +12,7 @@ public sealed class Renderer : IDisposable
     private readonly Brush brush = new();
     private readonly CancellationTokenSource disposal = new();
     private readonly List<Renderer> abandoned = [];
-    private readonly Queue<(Scene Scene, Task Ready, Action<SKCanvas> Paint)> rehearsals = new();
+    private readonly Queue<(Scene Scene, Task Ready, bool IsBeforeStart, Action<SKCanvas> Paint)> rehearsals = new();
     private SKSurface? stand;
     private readonly WorldPainter world;
     private readonly WidgetPainter widgets;
@@ -186,13 +186,13 @@ public sealed class Renderer : IDisposable
     /// canvas as it stands, each panel as it would open, and the world of each camera. Each first shows on a card that has
     /// compiled its programs for it and holds its pictures and letters, which a software card would else do in that frame.
     /// </summary>
-    /// <param name="isWorldOnly">Whether only the worlds are to be rehearsed, as of a scene whose canvas was before it started.</param>
+    /// <param name="isWorldOnly">Whether only the worlds are to be rehearsed, as once a game has filled them.</param>
     public void Rehearse(Stage stage, Scene scene, bool isWorldOnly = false)
     {
         var panels = new List<SceneObject>();
         if (!isWorldOnly)
         {
-            rehearsals.Enqueue((scene, preparingShown, PaintCanvas));
+            rehearsals.Enqueue((scene, preparingShown, true, PaintCanvas));
 
             // A layer of the canvas that is hidden as it stands, such as the game's bar behind the menu, comes as a panel does.
             Walk(scene.Canvas, panels, node => node is Modal { IsShown: false } || (node.Parent == scene.Canvas && !node.Active),
@@ -201,14 +201,14 @@ public sealed class Renderer : IDisposable
 
         foreach (var panel in panels.Cast<Widget>())
         {
-            rehearsals.Enqueue((scene, preparingPanels, canvas => PaintPanel(canvas, panel)));
+            rehearsals.Enqueue((scene, preparingPanels, false, canvas => PaintPanel(canvas, panel)));
         }
 
         var cameras = new List<SceneObject>();
         Walk(scene.Root, cameras, node => node is Camera, all: true);
         foreach (var camera in cameras.Cast<Camera>().Where(camera => !camera.IsShown))
         {
-            rehearsals.Enqueue((scene, preparing, canvas => PaintWorld(canvas, camera)));
+            rehearsals.Enqueue((scene, preparing, false, canvas => PaintWorld(canvas, camera)));
         }
 
         void PaintCanvas(SKCanvas canvas)
@@ -247,7 +247,9 @@ public sealed class Renderer : IDisposable
             rehearsals.Dequeue();
         }
 
-        if (rehearsals.Count == 0 || !rehearsals.Peek().Ready.IsCompleted)
+        // Of a scene built ahead, only what it shows first is rehearsed before it starts, so as not to hold up the click
+        // that starts it.
+        if (!rehearsals.TryPeek(out var head) || !head.Ready.IsCompleted || (head.Scene != stage.Scene && !head.IsBeforeStart))
         {
             if (stand != null && rehearsals.Count == 0)
             {

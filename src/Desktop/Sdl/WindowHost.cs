@@ -354,7 +354,11 @@ public sealed unsafe class WindowHost : IHost, IDisposable
                 SaveLoad.ReadAhead();
             }
 
-            painter.Rehearse(Stage, Stage.Scene, isWorldOnly: Stage.Scene == preparedAhead);
+            // A scene built ahead has had its rehearsals lined up since, waiting for it to start.
+            if (Stage.Scene != preparedAhead)
+            {
+                painter.Rehearse(Stage, Stage.Scene);
+            }
         }
 
         isGarbageDue = true;
