@@ -12,11 +12,13 @@ public sealed class Renderer : IDisposable
     private readonly Brush brush = new();
     private readonly CancellationTokenSource disposal = new();
     private readonly List<Renderer> abandoned = [];
-    private readonly Queue<(Scene Scene, Action<SKCanvas> Paint)> rehearsals = new();
+    private readonly Queue<(Scene Scene, Task Ready, bool IsBeforeStart, Action<SKCanvas> Paint)> rehearsals = new();
     private SKSurface? stand;
     private readonly WorldPainter world;
     private readonly WidgetPainter widgets;
     private Task preparing = Task.CompletedTask;
+    private Task preparingShown = Task.CompletedTask;
+    private Task preparingPanels = Task.CompletedTask;
     private Renderer? successor;
     private Damage? keptIn;
     private Look lastLook;
@@ -158,12 +160,18 @@ public sealed class Renderer : IDisposable
     /// <param name="scene">The stage's own, unless another is given, such as one built ahead.</param>
     public void Prepare(Stage stage, Scene? scene = null)
     {
-        // The scene is walked here, on its own thread, and only the rasterising goes to the background.
+        // The scene is walked here, on its own thread, and only the rasterising goes to the background. What the canvas shows
+        // as it stands goes first, then its panels, then the worlds, so that each rehearsal need wait only for its own.
         scene ??= stage.Scene;
+        var shown = new List<SceneObject>();
+        WalkActive(scene.Canvas, shown);
+        var first = shown.SelectMany(widgets.Preparation).ToList();
+        var items = new List<SceneObject>();
+        Walk(scene.Canvas, items, _ => true, all: false);
+        var panels = items.Except(shown).SelectMany(widgets.Preparation).ToList();
         var jobs = new List<Action>();
         var cameras = new List<SceneObject>();
         Walk(scene.Root, cameras, node => node is Camera, all: true);
-        var items = new List<SceneObject>();
         foreach (var camera in cameras.Cast<Camera>())
         {
             items.Clear();
@@ -171,10 +179,9 @@ public sealed class Renderer : IDisposable
             items.ForEach(item => jobs.AddRange(world.Preparation(item, camera, stage.Quality)));
         }
 
-        items.Clear();
-        Walk(scene.Canvas, items, _ => true, all: false);
-        items.ForEach(item => jobs.AddRange(widgets.Preparation(item)));
-        preparing = preparing.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
+        preparingShown = preparing.ContinueWith(_ => RunUntilDisposed(first), TaskScheduler.Default);
+        preparingPanels = preparingShown.ContinueWith(_ => RunUntilDisposed(panels), TaskScheduler.Default);
+        preparing = preparingPanels.ContinueWith(_ => RunUntilDisposed(jobs), TaskScheduler.Default);
     }
 
     /// <summary>
@@ -182,26 +189,29 @@ public sealed class Renderer : IDisposable
     /// canvas as it stands, each panel as it would open, and the world of each camera. Each first shows on a card that has
     /// compiled its programs for it and holds its pictures and letters, which a software card would else do in that frame.
     /// </summary>
-    /// <param name="isWorldOnly">Whether only the worlds are to be rehearsed, as of a scene whose canvas was before it started.</param>
+    /// <param name="isWorldOnly">Whether only the worlds are to be rehearsed, as once a game has filled them.</param>
     public void Rehearse(Stage stage, Scene scene, bool isWorldOnly = false)
     {
         var panels = new List<SceneObject>();
         if (!isWorldOnly)
         {
-            rehearsals.Enqueue((scene, PaintCanvas));
-            Walk(scene.Canvas, panels, node => node is Modal { IsShown: false }, all: false);
+            rehearsals.Enqueue((scene, preparingShown, true, PaintCanvas));
+
+            // A layer of the canvas that is hidden as it stands, such as the game's bar behind the menu, comes as a panel does.
+            Walk(scene.Canvas, panels, node => node is Modal { IsShown: false } || (node.Parent == scene.Canvas && !node.Active),
+                all: false);
         }
 
-        foreach (var panel in panels.Cast<Modal>())
+        foreach (var panel in panels.Cast<Widget>())
         {
-            rehearsals.Enqueue((scene, canvas => PaintPanel(canvas, panel)));
+            rehearsals.Enqueue((scene, preparingPanels, false, canvas => PaintPanel(canvas, panel)));
         }
 
         var cameras = new List<SceneObject>();
         Walk(scene.Root, cameras, node => node is Camera, all: true);
-        foreach (var camera in cameras.Cast<Camera>())
+        foreach (var camera in cameras.Cast<Camera>().Where(camera => !camera.IsShown))
         {
-            rehearsals.Enqueue((scene, canvas => PaintWorld(canvas, camera)));
+            rehearsals.Enqueue((scene, preparing, false, canvas => PaintWorld(canvas, camera)));
         }
 
         void PaintCanvas(SKCanvas canvas)
@@ -214,7 +224,7 @@ public sealed class Renderer : IDisposable
             widgets.PaintAlone(canvas, stage, scene.Canvas);
         }
 
-        void PaintPanel(SKCanvas canvas, Modal panel)
+        void PaintPanel(SKCanvas canvas, Widget panel)
         {
             stage.LayOutAlone(panel);
             widgets.PaintAlone(canvas, stage, panel);
@@ -228,6 +238,9 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>Whether rehearsals are lined up, or what they painted on is still to be let go of.</summary>
+    public bool IsRehearsing => rehearsals.Count > 0 || stand != null;
+
     /// <summary>Paints the next of the rehearsals, once the pictures are rasterised, off the window.</summary>
     /// <returns>Whether one was painted, which takes a while.</returns>
     public bool RehearseNext(Stage stage, GRContext gpu, SKSizeI window)
@@ -237,7 +250,9 @@ public sealed class Renderer : IDisposable
             rehearsals.Dequeue();
         }
 
-        if (rehearsals.Count == 0 || !preparing.IsCompleted)
+        // Of a scene built ahead, only what it shows first is rehearsed before it starts, so as not to hold up the click
+        // that starts it.
+        if (!rehearsals.TryPeek(out var head) || !head.Ready.IsCompleted || (head.Scene != stage.Scene && !head.IsBeforeStart))
         {
             if (stand != null && rehearsals.Count == 0)
             {
@@ -364,6 +379,21 @@ public sealed class Renderer : IDisposable
         for (var i = 0; i < root.Children.Count; i++)
         {
             Walk(root.Children[i], found, passes, all);
+        }
+    }
+
+    /// <summary>Gathers the objects of a tree that are active and prepared ahead, with all above them, parents first.</summary>
+    private static void WalkActive(SceneObject root, List<SceneObject> found)
+    {
+        if (!root.Active || !root.IsPreparedAhead)
+        {
+            return;
+        }
+
+        found.Add(root);
+        for (var i = 0; i < root.Children.Count; i++)
+        {
+            WalkActive(root.Children[i], found);
         }
     }
 

@@ -34,6 +34,17 @@ internal static unsafe class SdlEvents
         }
     }
 
+    /// <summary>Whether the player has pressed, released, turned the wheel or touched since the queue was last handed on.</summary>
+    public static bool IsActWaiting()
+    {
+        SDL_PumpEvents();
+        return Waits(SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_EventType.SDL_EVENT_KEY_UP)
+            || Waits(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, SDL_EventType.SDL_EVENT_MOUSE_WHEEL)
+            || Waits(SDL_EventType.SDL_EVENT_FINGER_DOWN, SDL_EventType.SDL_EVENT_FINGER_UP);
+
+        static bool Waits(SDL_EventType first, SDL_EventType last) => SDL_HasEvents((uint)first, (uint)last);
+    }
+
     /// <summary>Answers a signal, on whatever thread it came.</summary>
     public static void AskToQuit(PosixSignalContext signal)
     {

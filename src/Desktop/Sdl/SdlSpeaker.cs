@@ -9,7 +9,10 @@ internal sealed unsafe class SdlSpeaker : ISpeaker, IDisposable
     /// <summary>A loop is queued once more when less than two seconds of it are left.</summary>
     private const int LowWater = 2 * SoundClip.SampleRate * sizeof(float);
 
-    private readonly Dictionary<SoundSource, nint> streams = [];
+    /// <summary>A loop is fed this many samples at a time: all of a long one at once would hold up the frame that starts it.</summary>
+    private const int Piece = 4 * SoundClip.SampleRate;
+
+    private readonly Dictionary<SoundSource, Feed> streams = [];
     private readonly SDL_AudioDeviceID device;
 
     public SdlSpeaker(ILog log)
@@ -31,22 +34,26 @@ internal sealed unsafe class SdlSpeaker : ISpeaker, IDisposable
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = SoundClip.SampleRate };
         var stream = SDL_CreateAudioStream(&format, &format);
-        streams[source] = (nint)stream;
+        var feed = streams[source] = new Feed(stream);
         SDL_SetAudioStreamGain(stream, source.Volume);
         SDL_BindAudioStream(device, stream);
-        Queue(stream, source.Clip);
-        if (!source.Loop)
+        if (source.Loop)
         {
-            // The resampler would hold the last samples back, waiting for more.
-            SDL_FlushAudioStream(stream);
+            feed.Next(source.Clip);
+            return;
         }
+
+        Queue(stream, source.Clip.Samples);
+
+        // The resampler would hold the last samples back, waiting for more.
+        SDL_FlushAudioStream(stream);
     }
 
     public void Stop(SoundSource source)
     {
-        if (streams.Remove(source, out var stream))
+        if (streams.Remove(source, out var feed))
         {
-            SDL_DestroyAudioStream((SDL_AudioStream*)stream);
+            SDL_DestroyAudioStream(feed.Stream);
         }
     }
 
@@ -55,13 +62,12 @@ internal sealed unsafe class SdlSpeaker : ISpeaker, IDisposable
     /// <summary>Follows the volumes and keeps the loops fed.</summary>
     public void Update()
     {
-        foreach (var (source, handle) in streams)
+        foreach (var (source, feed) in streams)
         {
-            var stream = (SDL_AudioStream*)handle;
-            SDL_SetAudioStreamGain(stream, source.Volume);
-            if (source.Loop && SDL_GetAudioStreamQueued(stream) < LowWater)
+            SDL_SetAudioStreamGain(feed.Stream, source.Volume);
+            if (source.Loop && SDL_GetAudioStreamQueued(feed.Stream) < LowWater)
             {
-                Queue(stream, source.Clip);
+                feed.Next(source.Clip);
             }
         }
     }
@@ -75,11 +81,29 @@ internal sealed unsafe class SdlSpeaker : ISpeaker, IDisposable
         }
     }
 
-    private static void Queue(SDL_AudioStream* stream, SoundClip clip)
+    private static void Queue(SDL_AudioStream* stream, ReadOnlySpan<float> samples)
     {
-        fixed (float* samples = clip.Samples)
+        fixed (float* start = samples)
         {
-            SDL_PutAudioStreamData(stream, (nint)samples, clip.Samples.Length * sizeof(float));
+            SDL_PutAudioStreamData(stream, (nint)start, samples.Length * sizeof(float));
+        }
+    }
+
+    /// <summary>A stream, and how far into its loop it has been fed.</summary>
+    private sealed class Feed(SDL_AudioStream* stream)
+    {
+        private int fed;
+
+        public SDL_AudioStream* Stream => stream;
+
+        /// <summary>Queues the next piece of the loop, from its start again once it is all fed.</summary>
+        public void Next(SoundClip clip)
+        {
+            var samples = clip.Samples;
+            fed = fed < samples.Length ? fed : 0;
+            var piece = samples.AsSpan(fed, Math.Min(Piece, samples.Length - fed));
+            Queue(stream, piece);
+            fed += piece.Length;
         }
     }
 }

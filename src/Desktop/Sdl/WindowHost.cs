@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Formicary.Desktop.Drawing;
 using Formicary.Game;
+using Formicary.Game.Persistence;
 using Formicary.Screens;
 using SDL;
 using SkiaSharp;
@@ -36,7 +37,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     private static readonly TimeSpan RestingFrameTime = TimeSpan.FromSeconds(1 / Redraws.RestingRate);
 
-    /// <summary>How long a pass with nothing to draw may go on rehearsing what is to come.</summary>
+    /// <summary>How long a pass may go on rehearsing what is to come, in the time it has to spare.</summary>
     private static readonly TimeSpan RehearsingTime = TimeSpan.FromMilliseconds(12);
 
     /// <summary>Pictures are stretched during a resize and rasterised anew once the size has held this long.</summary>
@@ -50,6 +51,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private Scene? shown;
     private Scene? preparedAhead;
     private bool isRehearsed;
+    private bool isWorldShown;
+    private SKSizeI window;
     private TimeSpan lastFrame;
     private TimeSpan lastResize;
     private long answered;
@@ -152,7 +155,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
             // A stall is not made up for with a burst of frames.
             due = due < clock.Elapsed ? clock.Elapsed : due;
+            Rehearse(due - clock.Elapsed);
             var spare = due - clock.Elapsed;
+            spare = spare < TimeSpan.Zero ? TimeSpan.Zero : spare;
             if (!isResting)
             {
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
@@ -194,6 +199,28 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// Rehearses what is to come in the time that a pass has to spare, a few at a time, so that all are done within a second
+    /// or so and no frame waits for them. The player's press, key or wheel stops them until the next pass.
+    /// </summary>
+    private void Rehearse(TimeSpan spare)
+    {
+        // A renderer at another scale than the window's is about to be replaced.
+        var isDue = renderer != null && renderer.IsRehearsing && renderer.Scale == Stage.PixelsPerUnit;
+        if (!isDue || surface.Card is not { } card || spare <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        // A rehearsal keeps the card busy, and the frame drawn last is not to wait for it.
+        surface.ShowWaitingFrame();
+        var rehearsing = Stopwatch.StartNew();
+        var time = spare < RehearsingTime ? spare : RehearsingTime;
+        while (rehearsing.Elapsed < time && !SdlEvents.IsActWaiting() && renderer!.RehearseNext(Stage, card, window))
+        {
+        }
+    }
+
     private void Draw(bool always)
     {
         if (surface.Lost is { } reason)
@@ -203,6 +230,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         int width, height;
         SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
+        window = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
         var before = Stage.PixelsPerUnit;
         Stage.Resize(width, height);
         lastResize = Stage.PixelsPerUnit == before ? lastResize : lastFrame;
@@ -229,18 +257,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         if (!always && renderer != null && !isRescaling && !Stage.Redraws.AreDue)
         {
-            // The last frame drawn may still be waiting to be shown. A frame with nothing to draw rehearses what is to come.
+            // The last frame drawn may still be waiting to be shown.
             surface.ShowWaitingFrame();
-            if (surface.Card is { } card)
-            {
-                // A few at a time, so that all are done within a second or so of a still screen, and no pass is long.
-                var rehearsing = Stopwatch.StartNew();
-                var window = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
-                while (rehearsing.Elapsed < RehearsingTime && renderer.RehearseNext(Stage, card, window))
-                {
-                }
-            }
-
             return;
         }
 
@@ -279,6 +297,10 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             // The log's word that a scene is up must be true when it is read.
             surface.ShowWaitingFrame();
             OnSceneShown(renderer);
+        }
+        else if (!isWorldShown && isRehearsed && Stage.Scene.MainCamera != null)
+        {
+            OnWorldShown(renderer);
         }
         else if (isGarbageDue)
         {
@@ -327,10 +349,30 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         if (isFirstGame)
         {
             isRehearsed = true;
-            painter.Rehearse(Stage, Stage.Scene, isWorldOnly: Stage.Scene == preparedAhead);
+            if (SaveLoad.Exists)
+            {
+                SaveLoad.ReadAhead();
+            }
+
+            // A scene built ahead has had its rehearsals lined up since, waiting for it to start.
+            if (Stage.Scene != preparedAhead)
+            {
+                painter.Rehearse(Stage, Stage.Scene);
+            }
         }
 
         isGarbageDue = true;
+    }
+
+    /// <summary>
+    /// The worlds were rehearsed as the game's scene started, before a game filled them. Once one first shows, a game has been
+    /// built, so the others are prepared and rehearsed again as they stand, for their first showing.
+    /// </summary>
+    private void OnWorldShown(Renderer painter)
+    {
+        isWorldShown = true;
+        painter.Prepare(Stage);
+        painter.Rehearse(Stage, Stage.Scene, isWorldOnly: true);
     }
 
     private void SetIcon()

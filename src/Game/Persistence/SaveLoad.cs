@@ -9,6 +9,10 @@ public static class SaveLoad
     [field: ThreadStatic]
     public static SaveValues? savedGames { get; private set; }
 
+    /// <summary>What <see cref="ReadAhead"/> found in the file: its bytes and the game they hold.</summary>
+    [ThreadStatic]
+    private static Task<(byte[] Bytes, SaveValues Save)?>? readAhead;
+
     public static string FilePath => Path.Join(Stage.Current.Host.DataFolder, saveName);
 
     /// <summary>True also for what cannot be a save, such as a folder, so that pressing Continue says why it is refused.</summary>
@@ -46,7 +50,7 @@ public static class SaveLoad
         try
         {
             using var file = Files.OpenRead(FilePath);
-            savedGames = SaveFormat.Read(file);
+            savedGames = TakeReadAhead(file) ?? SaveFormat.Read(file);
         }
         catch (Exception error) when (error is InvalidDataException || Files.IsFailure(error))
         {
@@ -56,6 +60,35 @@ public static class SaveLoad
 
         ApplyValues();
         return true;
+    }
+
+    /// <summary>
+    /// Reads the save file on another thread, so that the first Continue of a fresh start need not: it restores what was read
+    /// if the file still holds the same bytes, and else reads it again. Nothing of the game changes meanwhile.
+    /// </summary>
+    /// <returns>The reading, which tells nothing: a file that is refused is refused again by Continue, which says why.</returns>
+    public static Task ReadAhead()
+    {
+        var path = FilePath;
+        return readAhead = Task.Run<(byte[] Bytes, SaveValues Save)?>(() =>
+        {
+            try
+            {
+                using var file = Files.OpenRead(path);
+                if (file.Length > SaveFormat.MaxBytes)
+                {
+                    return null;
+                }
+
+                var bytes = new byte[file.Length];
+                file.ReadExactly(bytes);
+                return (bytes, SaveFormat.Read(new MemoryStream(bytes)));
+            }
+            catch (Exception error) when (error is InvalidDataException || Files.IsFailure(error))
+            {
+                return null;
+            }
+        });
     }
 
     /// <summary>Puts the last snapshot into the running game.</summary>
@@ -89,6 +122,27 @@ public static class SaveLoad
         }
 
         colony.UpdateNumbers();
+    }
+
+    /// <summary>The game that <see cref="ReadAhead"/> found, if the file holds the same bytes still. It is restored once at most.</summary>
+    private static SaveValues? TakeReadAhead(FileStream file)
+    {
+        var ahead = readAhead;
+        readAhead = null;
+        if (ahead is not { IsCompletedSuccessfully: true, Result: { } read } || file.Length != read.Bytes.Length)
+        {
+            return null;
+        }
+
+        var bytes = new byte[read.Bytes.Length];
+        file.ReadExactly(bytes);
+        if (bytes.AsSpan().SequenceEqual(read.Bytes))
+        {
+            return read.Save;
+        }
+
+        file.Position = 0;
+        return null;
     }
 
     public static void DeleteFile()

@@ -48,6 +48,30 @@ public class SaveLoadTests
         List<string> Numbers() => fields.ConvertAll(field => $"{field.Name} = {field.GetValue(game.Colony)}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Continue_restores_the_file_as_it_is_then_whatever_was_read_ahead(bool isSavedAgain)
+    {
+        using var game = Pilot.QuietGame();
+        game.Colony.FoodCarbon = 11;
+        game.Save();
+        var ahead = SaveLoad.ReadAhead();
+
+        // Awaited, the test would go on on another thread, without its stage.
+        Assert.True(SpinWait.SpinUntil(() => ahead.IsCompleted, TimeSpan.FromSeconds(10)));
+        if (isSavedAgain)
+        {
+            game.Colony.FoodCarbon = 22;
+            game.Save();
+        }
+
+        game.Restart();
+        game.Press("继续游戏");
+
+        Assert.Equal(isSavedAgain ? 22 : 11, game.Colony.FoodCarbon);
+    }
+
     [Fact]
     public void A_game_saved_straight_after_Continue_differs_only_by_the_starting_rooms_recorded_again()
     {
