@@ -23,6 +23,9 @@ internal sealed class CachedLayer : IDisposable
     /// <summary>Whether the layer holds a picture, whatever its size.</summary>
     public bool IsPainted => picture != null;
 
+    /// <summary>Whether the layer holds a picture of this size.</summary>
+    public bool IsFor(SKSizeI size) => picture?.Info.Size == size;
+
     /// <summary>Makes the layer ready to be drawn at the window's size.</summary>
     /// <param name="size">The window's, which a clip on the canvas would hide.</param>
     /// <param name="isNew">True when the layer holds nothing yet, and must be painted whole.</param>

@@ -23,6 +23,8 @@ internal sealed class GroundLayer : IDisposable
     private SKMatrix ground;
     private SKMatrix origin;
     private SKSizeI screen;
+    private SKSizeI planned;
+    private SKColor background;
 
     /// <summary>What the objects painted on the layer looked like, the camera aside.</summary>
     public int Look { get; private set; }
@@ -41,18 +43,28 @@ internal sealed class GroundLayer : IDisposable
     public static SKSizeI Margin(SKSizeI screen) =>
         new((int)MathF.Ceiling(screen.Width * MarginShare), (int)MathF.Ceiling(screen.Height * MarginShare));
 
-    /// <summary>Starts a new picture, seen as the ground matrix sees it. Paint with <see cref="Origin"/> before all else.</summary>
+    /// <summary>
+    /// Lines up a new picture for a window of this size, seen as the ground matrix sees it. Its surface is made and cleared
+    /// only by <see cref="Begin"/>, with the first objects painted on it.
+    /// </summary>
     /// <param name="background">What the window shows where nothing is painted.</param>
-    /// <returns>Null when the card gives no layer.</returns>
-    public SKCanvas? Begin(GRContext gpu, SKSizeI screen, in SKMatrix ground, int look, SKColor background)
+    public void Plan(SKSizeI screen, in SKMatrix ground, int look, SKColor background) =>
+        (planned, this.ground, Look, IsBegun, this.background) = (screen, ground, look, false, background);
+
+    /// <summary>Whether the picture lined up last has its surface, to be painted on with <see cref="Origin"/> before all else.</summary>
+    public bool IsBegun { get; private set; }
+
+    /// <summary>Makes the surface of the picture lined up and clears it.</summary>
+    /// <returns>False when the card gives no layer.</returns>
+    public bool Begin(GRContext gpu)
     {
-        var margin = Margin(screen);
-        var size = new SKSizeI(screen.Width + 2 * margin.Width, screen.Height + 2 * margin.Height);
-        if (surface == null || this.screen != screen)
+        var margin = Margin(planned);
+        var size = new SKSizeI(planned.Width + 2 * margin.Width, planned.Height + 2 * margin.Height);
+        if (surface == null || screen != planned)
         {
             Dispose();
             surface = SKSurface.Create(gpu, true, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            this.screen = screen;
+            screen = planned;
         }
 
         // While a picture of the surface lives, painting would first copy the whole surface.
@@ -60,26 +72,32 @@ internal sealed class GroundLayer : IDisposable
         picture = null;
         if (surface == null)
         {
-            return null;
+            return false;
         }
 
-        (this.ground, Look) = (ground, look);
         origin = SKMatrix.CreateTranslation(margin.Width, margin.Height);
         surface.Canvas.ResetMatrix();
         surface.Canvas.Clear(background);
-        return surface.Canvas;
+        IsBegun = true;
+        return true;
     }
 
     /// <summary>What the painting on the layer must start from, in place of the identity.</summary>
     public SKMatrix Origin => origin;
 
-    public void End() => (picture, Version) = (surface!.Snapshot(), Version + 1);
+    public void End() => (picture, Version, IsBegun) = (surface!.Snapshot(), Version + 1, false);
 
-    /// <summary>Whether the picture, moved to where this ground matrix puts it, covers the whole window.</summary>
+    /// <summary>Whether the picture was painted for a window of this size.</summary>
+    public bool IsFor(SKSizeI window) => picture != null && screen == window;
+
+    /// <summary>
+    /// Whether the picture, moved to where this ground matrix puts it, covers the whole window, which may have been resized
+    /// since it was painted.
+    /// </summary>
     /// <param name="slack">The share of the margin that must be left over.</param>
     public bool Covers(in SKMatrix now, SKSizeI window, float slack = 0)
     {
-        if (picture == null || window != screen || !Onto(now).TryInvert(out var back))
+        if (picture == null || !Onto(now).TryInvert(out var back))
         {
             return false;
         }
@@ -87,8 +105,8 @@ internal sealed class GroundLayer : IDisposable
         var margin = Margin(screen);
         var (x, y) = (margin.Width * slack, margin.Height * slack);
         var bounds = SKRect.Create(picture.Width, picture.Height);
-        return bounds.Contains(back.MapPoint(-x, -y)) && bounds.Contains(back.MapPoint(screen.Width + x, -y))
-            && bounds.Contains(back.MapPoint(-x, screen.Height + y)) && bounds.Contains(back.MapPoint(screen.Width + x, screen.Height + y));
+        return bounds.Contains(back.MapPoint(-x, -y)) && bounds.Contains(back.MapPoint(window.Width + x, -y))
+            && bounds.Contains(back.MapPoint(-x, window.Height + y)) && bounds.Contains(back.MapPoint(window.Width + x, window.Height + y));
     }
 
     /// <summary>Whether the picture would be stretched so far, in the middle of the window, that it looks blurred.</summary>

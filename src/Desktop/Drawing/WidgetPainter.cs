@@ -27,6 +27,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
     private bool isAllUnpainted = true;
     private float canvasHeight;
     private bool isMarking;
+    private SKSizeI lastWindow;
 
     /// <summary>Whether the last frame found anything moved, come or gone among the widgets, or else <see cref="Changed"/>.</summary>
     public bool IsAllChanged => isAllChanged;
@@ -99,6 +100,16 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         if (stage.PixelsPerUnit != scale && layer.IsPainted && !isAllUnpainted && unpainted.Count == 0)
         {
             layer.Draw(canvas, window);
+            return;
+        }
+
+        // The first frame at a new size, or of a new painter, has the whole window to paint, and the card would have to make
+        // and clear a layer as well: the layer waits for the next frame, and the widgets are painted straight meanwhile.
+        var isNewSize = window != lastWindow;
+        lastWindow = window;
+        if (isNewSize && !layer.IsFor(window))
+        {
+            Paint(canvas, stage);
             return;
         }
 

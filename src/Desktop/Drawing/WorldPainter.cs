@@ -59,6 +59,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     private int groundLook;
     private bool isGroundChanged;
     private int walkers;
+    private GRContext? gpu;
 
     /// <summary>The look of what lies under the walking figures; their picture is painted again when it changes.</summary>
     public int GroundLook => groundLook;
@@ -76,7 +77,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
             batches.Clear();
         }
 
-        var gpu = canvas.Context as GRContext;
+        gpu = canvas.Context as GRContext;
         window = canvas.DeviceClipBounds.Size;
 
         // On a card the ground is kept as a picture larger than the window, so what lies just outside is gathered too.
@@ -101,7 +102,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         }
 
         walkers = isGathered ? GatherAll() : walkers;
-        layer = gpu != null && walkers > 0 ? PrepareGround(gpu, walkers) : null;
+        layer = gpu != null && walkers > 0 ? PrepareGround(walkers) : null;
         first = layer != null ? walkers : 0;
         var previous = frame;
         frame = new Frame(ground, first, layer, layer?.Version ?? 0);
@@ -337,7 +338,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     /// camera moves, the picture is moved with it, and a new one is painted a slice a frame when it stops, is stretched too
     /// far or nears its edge. What is not moving is painted again at once when it has looked the same for two frames.
     /// </summary>
-    private GroundLayer? PrepareGround(GRContext gpu, int walkers)
+    private GroundLayer? PrepareGround(int walkers)
     {
         isMoving = ground != lastGround;
         lastGround = ground;
@@ -357,12 +358,13 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
             return shown;
         }
 
-        // A picture from before the camera moved stands in until the new one is ready, but not for a change of what it shows.
+        // A picture from before the camera moved, or the window was resized, stands in until the new one is ready, but not for a
+        // change of what it shows.
         var canStandIn = shown.Covers(ground, window) && (isMoving || shown.Ground != ground);
-        var isWorn = !canStandIn || !shown.Covers(ground, window, slack: 0.5f) || shown.IsBlurredAt(ground);
+        var isWorn = !canStandIn || !shown.Covers(ground, window, slack: 0.5f) || shown.IsBlurredAt(ground) || !shown.IsFor(window);
         if (pending.Count == 0 && (isMoving ? isWorn : isSettled))
         {
-            StartSlices(gpu, window, walkers, ground, groundLook);
+            StartSlices(window, walkers, ground, groundLook);
             if (!isMoving && !canStandIn)
             {
                 // Nothing stands in for it, so it is painted whole.
@@ -381,13 +383,9 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         return canStandIn ? shown : null;
     }
 
-    private void StartSlices(GRContext gpu, SKSizeI window, int walkers, in SKMatrix ground, int look)
+    private void StartSlices(SKSizeI window, int walkers, in SKMatrix ground, int look)
     {
-        if (painting.Begin(gpu, window, ground, look, Brush.ToSkia(camera.Background)) == null)
-        {
-            return;
-        }
-
+        painting.Plan(window, ground, look, Brush.ToSkia(camera.Background));
         paintedUpTo = 0;
         for (var order = 0; order < walkers; order++)
         {
@@ -395,7 +393,7 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
         }
 
         // An empty ground is still a picture.
-        if (pending.Count == 0)
+        if (pending.Count == 0 && painting.Begin(gpu!))
         {
             painting.End();
             (shown, painting) = (painting, shown);
@@ -407,6 +405,14 @@ internal sealed class WorldPainter(ImageCache images, Brush brush, float scale) 
     {
         if (pending.Count == 0)
         {
+            return;
+        }
+
+        // The picture is made with its first slice, a frame after it was lined up: that frame, as the first at a new
+        // size or of a new painter, has the whole world to paint straight onto the window already.
+        if (!painting.IsBegun && !painting.Begin(gpu!))
+        {
+            pending.Clear();
             return;
         }
 

@@ -59,16 +59,20 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     public virtual SKCanvas Kept => (surface ??= Create(size.Width, size.Height)).Canvas;
 
     /// <summary>Follows the window's size in pixels. At a new size the kept frame goes, and the next is painted whole.</summary>
-    public void Fit(int width, int height)
+    /// <returns>Whether the size is new.</returns>
+    public bool Fit(int width, int height)
     {
-        if (Damage.Size != new SKSizeI(width, height))
+        if (Damage.Size == new SKSizeI(width, height))
         {
-            surface?.Dispose();
-            surface = null;
-            size = new SKSizeI(width, height);
-            Resized(width, height);
-            Damage.Resize(size);
+            return false;
         }
+
+        surface?.Dispose();
+        surface = null;
+        size = new SKSizeI(width, height);
+        Resized(width, height);
+        Damage.Resize(size);
+        return true;
     }
 
     /// <summary>
@@ -238,11 +242,16 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         // nothing at the new size, and is painted and shown whole next.
         if (copier != null)
         {
+            var wasWaiting = isWaiting;
             (isWaiting, size) = (false, new SKSizeI(width, height));
             waiting.Clear();
 
             // The driver learns of the window's new size only at a swap, and until then copies from a buffer of the old one.
-            SDL_GL_SwapWindow(Window);
+            // The swap shows the frame that was waiting, if any, with the rest of the old buffer.
+            if (SDL_GL_SwapWindow(Window) && wasWaiting)
+            {
+                Shown();
+            }
         }
 
         ShowWaitingFrame();

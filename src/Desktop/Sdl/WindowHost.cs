@@ -262,7 +262,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             return;
         }
 
-        surface.Fit(Math.Max(1, width), Math.Max(1, height));
+        var isResized = surface.Fit(Math.Max(1, width), Math.Max(1, height));
         if (isRescaling && renderer!.Rescaled(Stage, surface.Card) is var next && next != renderer)
         {
             (retired, renderer) = (renderer, next);
@@ -285,9 +285,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             surface.Damage.MarkAll();
         }
 
-        // A frame that answers a click or a key is shown at once; one that merely follows a moving camera or the walking
-        // figures may wait for the next pass, so that the card draws it meanwhile.
-        var isAnswer = Stage.Input.Acts != answered;
+        // A frame that answers a click, a key or the player's resize of the window is shown at once; one that merely follows a
+        // moving camera or the walking figures may wait for the next pass, so that the card draws it meanwhile.
+        var isAnswer = Stage.Input.Acts != answered || isResized;
         answered = Stage.Input.Acts;
         renderer!.Draw(Stage, surface.Damage, () => surface.Kept, surface.Straight());
         FramesDrawn += surface.Present(atOnce: isAnswer) ? 1 : 0;
