@@ -59,6 +59,23 @@ public class RedrawTests
     }
 
     [Fact]
+    public void A_button_that_the_pointer_leaves_for_another_is_drawn_again_as_well_as_the_one_it_enters()
+    {
+        using var game = new Pilot();
+        game.Host.Wait(1);
+        var input = game.Stage.Input;
+        input.PointerMove(game.PointOn(game.Find("设置")!)!.Value);
+        game.Host.Frame();
+        var left = input.Hovered!;
+        var before = left.Version;
+        input.PointerMove(game.PointOn(game.Find("排行榜")!)!.Value);
+        game.Host.Frame();
+        var entered = input.Hovered!;
+        Assert.NotSame(left, entered);
+        Assert.True(left.Version > before, "The button left keeps its hovered look.");
+    }
+
+    [Fact]
     public void Walking_figures_are_drawn_at_every_frame_while_the_player_touches_anything_and_at_a_lower_rate_else()
     {
         using var game = Pilot.QuietGame();

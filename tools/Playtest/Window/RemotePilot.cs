@@ -19,6 +19,14 @@ internal sealed class RemotePilot : IDisposable
     /// <summary>After this long, the frame is painted whole again, in case it was asked for before a click had taken effect.</summary>
     private static readonly TimeSpan RepaintingTime = TimeSpan.FromSeconds(1);
 
+    /// <summary>The pointer's sweep over the window before each look at it: so many moves a row, so far apart.</summary>
+    private const int SweepSteps = 24;
+
+    private static readonly TimeSpan SweepPause = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>The rows of the sweep, as shares of the window's height: through the bars' buttons and the menu's.</summary>
+    private static readonly float[] SweepRows = [0.22f, 0.47f, 0.64f, 0.93f];
+
     /// <summary>
     /// How long the figures walk before the clock is held. A click that changes a widget has the window painted whole, so only
     /// the frames after it, in which just the figures move, show whether the kept frame is painted again wherever they were.
@@ -242,6 +250,7 @@ internal sealed class RemotePilot : IDisposable
     /// <param name="step">A few words, which also name the pictures.</param>
     public void CheckWindow(string step)
     {
+        SweepPointer();
         Thread.Sleep(WalkingTime);
         var clock = Stopwatch.StartNew();
         var painted = clock.Elapsed;
@@ -263,6 +272,28 @@ internal sealed class RemotePilot : IDisposable
         {
             whole.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Moves the pointer across the window as a hand does while a player thinks, over buttons and off them, and leaves it over
+    /// nothing that answers it: what its hovers repainted must then be on screen as well.
+    /// </summary>
+    private void SweepPointer()
+    {
+        var scale = Scale(size.Width, size.Height);
+        for (var row = 0; row < SweepRows.Length; row++)
+        {
+            for (var step = 0; step <= SweepSteps; step++)
+            {
+                // Rows one way and back, as a hand wanders.
+                var share = (row % 2 == 0 ? step : SweepSteps - step) / (float)SweepSteps;
+                Screen.MoveTo((int)(share * (size.Width - 1)), (int)(SweepRows[row] * (size.Height - 1)));
+                Thread.Sleep(SweepPause);
+            }
+        }
+
+        var (x, y) = GameProcess.PixelAt(StillPoint());
+        Screen.MoveTo((int)(x * scale), (int)(y * scale));
     }
 
     public void AwaitKeptDrawings() => game.AwaitKeptDrawings();
