@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Formicary.Tests.Platform;
 
 public class RedrawTests
@@ -21,4 +23,26 @@ public class RedrawTests
             changes = scene.Changes;
         }
     }
+
+    /// <summary>
+    /// A method that writes a drawn value into a field of its own, past the property's setter, would leave the painters
+    /// unaware of it, and no test that sets properties could find it. So the platform's scene objects keep what they show
+    /// only in their properties' own fields, and what they work out from those only against their version.
+    /// </summary>
+    [Fact]
+    public void The_platforms_scene_objects_keep_no_field_but_their_properties_own_and_their_versioned_values()
+    {
+        var others =
+            from kind in typeof(SceneObject).Assembly.GetTypes()
+            where kind.IsAssignableTo(typeof(SceneObject))
+            from field in kind.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            where !field.IsInitOnly && !IsPropertysOwn(kind, field) && kind.GetEvent(field.Name) == null
+                && !(field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(Derived<>))
+            select $"{kind.Name}.{field.Name}";
+        Assert.Empty(others);
+    }
+
+    private static bool IsPropertysOwn(Type kind, FieldInfo field) =>
+        field.Name is ['<', .. var rest] && rest.EndsWith(">k__BackingField", StringComparison.Ordinal)
+            && kind.GetProperty(rest[..rest.IndexOf('>')], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) != null;
 }

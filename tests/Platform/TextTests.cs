@@ -55,6 +55,13 @@ public class TextTests
         Assert.Equal(5, label.Layout.Lines);
         label.Width = 200;
         Assert.Equal(1, label.Layout.Lines);
+
+        // Out of sight no painter is told of a change, but what was worked out from the text is still made again.
+        label.Hide();
+        label.Text += "蚂蚁蚂蚁";
+        Assert.Equal(2, label.Layout.Lines);
+        label.Text = "蚁";
+        Assert.Equal(1, label.Layout.Lines);
     }
 
     private sealed class Monospace : IFontMetrics

@@ -3,6 +3,9 @@ namespace Formicary.Platform;
 /// <summary>A node of the scene tree: it has a place, children and components, and can be shown or hidden.</summary>
 public class SceneObject
 {
+    /// <summary>Counts down the changes made out of sight, in every scene, so that no two share a version.</summary>
+    private static long unseenChanges;
+
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
 
@@ -65,7 +68,11 @@ public class SceneObject
     /// <summary>True while this object and all above it are active in a started scene.</summary>
     public bool IsShown { get; private set; }
 
-    /// <summary>The scene's count of changes at the last change of this object itself that the painters read.</summary>
+    /// <summary>
+    /// The scene's count of changes at the last change of this object itself that the painters read. A change out of sight
+    /// takes a number below zero instead, which no painter looks for but which still tells a <see cref="Derived{T}"/> value
+    /// that it is out of date.
+    /// </summary>
     public long Version { get; private set; }
 
     /// <summary>The latest <see cref="Version"/> of this object and all below it.</summary>
@@ -199,9 +206,18 @@ public class SceneObject
     /// </summary>
     protected internal void Invalidate(Affects affects)
     {
-        if (IsShown && affects != Affects.None)
+        if (affects == Affects.None)
+        {
+            return;
+        }
+
+        if (IsShown)
         {
             Mark(affects);
+        }
+        else
+        {
+            Version = Interlocked.Decrement(ref unseenChanges);
         }
     }
 

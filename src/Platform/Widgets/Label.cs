@@ -3,8 +3,7 @@ namespace Formicary.Platform;
 /// <summary>Rich text. With a width it wraps; in a world it is centred on its position.</summary>
 public sealed class Label(string text = "", float fontSize = 18) : Widget
 {
-    private TextLayout? layout;
-    private (string Text, float FontSize, float Room) laidOut;
+    private Derived<TextLayout> layout;
 
     public string Text { get; set => Set(ref field, value, Affects.Look | Affects.Layout); } = text;
 
@@ -31,20 +30,8 @@ public sealed class Label(string text = "", float fontSize = 18) : Widget
     /// <summary>Wraps at this width, but takes no more room than the text needs.</summary>
     public float MaxWidth { get; init; } = float.PositiveInfinity;
 
-    public TextLayout Layout
-    {
-        get
-        {
-            var room = (Width ?? MaxWidth) - 2 * Padding.X;
-            if (layout == null || laidOut != (Text, FontSize, room))
-            {
-                laidOut = (Text, FontSize, room);
-                layout = new TextLayout(Text, FontSize, Bold, room, Stage.Current.Host.Fonts);
-            }
-
-            return layout;
-        }
-    }
+    public TextLayout Layout => layout.Get(this, static label => new TextLayout(
+        label.Text, label.FontSize, label.Bold, (label.Width ?? label.MaxWidth) - 2 * label.Padding.X, Stage.Current.Host.Fonts));
 
     /// <summary>An empty label takes no room.</summary>
     protected override Vector2 MeasureContent() => Text.Length == 0 ? Vector2.Zero : Layout.Size;

@@ -1,8 +1,11 @@
 namespace Formicary.Platform;
 
 /// <summary>Lines its active children up. Those that stretch along the line share the room that is left over.</summary>
-public abstract class Lineup(Vector2 along, Stretch growing) : Widget
+public abstract class Lineup(Vector2 direction, Stretch growers) : Widget
 {
+    private readonly Vector2 along = direction;
+    private readonly Stretch growing = growers;
+
     public float Spacing { get; set => Set(ref field, value, Affects.Layout); } = 10;
 
     protected override Vector2 MeasureContent()
