@@ -8,8 +8,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How long a frame may spend moving a successor's pictures to the card.</summary>
     private static readonly TimeSpan MovingTime = TimeSpan.FromMilliseconds(6);
 
-    private readonly ImageCache images = new();
-    private readonly Brush brush = new();
+    private readonly ImageCache images;
+    private readonly Brush brush;
+    private readonly bool isBorrowing;
     private readonly CancellationTokenSource disposal = new();
     private readonly List<Renderer> abandoned = [];
     private readonly Queue<(Scene Scene, Task Ready, bool IsBeforeStart, Action<SKCanvas> Paint)> rehearsals = new();
@@ -25,7 +26,17 @@ public sealed class Renderer : IDisposable
 
     /// <param name="scale">The pixels per canvas unit at which the picture is sharp. At any other it is stretched.</param>
     public Renderer(float scale)
+        : this(scale, null)
     {
+    }
+
+    /// <summary>
+    /// A renderer that knows nothing of what was drawn before but the pictures and letters of another, which depend on
+    /// nothing but themselves, and which it leaves to that one to let go of: a check paints a stage from nothing with it.
+    /// </summary>
+    internal Renderer(float scale, Renderer? pictures)
+    {
+        (images, brush, isBorrowing) = pictures == null ? (new(), new(), false) : (pictures.images, pictures.brush, true);
         Scale = scale;
         world = new WorldPainter(images, brush, scale);
         widgets = new WidgetPainter(images, brush, scale);
@@ -329,8 +340,12 @@ public sealed class Renderer : IDisposable
         stand?.Dispose();
         widgets.Dispose();
         world.Dispose();
-        images.Dispose();
-        brush.Dispose();
+        if (!isBorrowing)
+        {
+            images.Dispose();
+            brush.Dispose();
+        }
+
         DisposedOn = Environment.CurrentManagedThreadId;
     }
 
