@@ -52,6 +52,13 @@ internal static class FromNothing
         }
     }
 
+    /// <summary>The fields of a stage's objects that are dropped as caches but are not the platform's derived values.</summary>
+    public static IEnumerable<string> KeptByHand(Stage stage) =>
+        (from kind in stage.Scene.Root.Tree().Select(item => item.GetType()).Distinct()
+         from field in FieldsOf.GetOrAdd((kind, false), Find).List
+         where !IsDerived(field) && field.DeclaringType != typeof(Widget)
+         select $"{field.DeclaringType!.Name}.{field.Name}").Distinct();
+
     /// <summary>
     /// The fields of a kind that hold what was worked out: the layout's and the platform's caches, or all that may change.
     /// Any field of the platform's that a property does not own is taken for a cache, so that one kept by hand goes too.
@@ -63,9 +70,9 @@ internal static class FromNothing
         {
             foreach (var field in type.GetFields(Declared).Where(field => !field.IsInitOnly))
             {
-                var isCache = (field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(Derived<>))
-                    || (type.Assembly == typeof(SceneObject).Assembly && typeof(SceneObject).IsAssignableFrom(type)
-                        && !field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal) && type.GetEvent(field.Name, Declared) == null);
+                var isPlatforms = type.Assembly == typeof(SceneObject).Assembly && typeof(SceneObject).IsAssignableFrom(type);
+                var isCache = IsDerived(field) || (isPlatforms && !field.Name.EndsWith(">k__BackingField", StringComparison.Ordinal)
+                    && type.GetEvent(field.Name, Declared) == null);
                 var isLaidOut = type == typeof(Widget) && field.Name is "<Bounds>k__BackingField" or "<Wanted>k__BackingField";
                 if (which.IsAll || isCache || isLaidOut)
                 {
@@ -77,6 +84,9 @@ internal static class FromNothing
         return new Fields(found);
     }
 
+    private static bool IsDerived(FieldInfo field) =>
+        field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(Derived<>);
+
     /// <summary>Reads, writes back and clears some fields of a kind at once, as a check does many times.</summary>
     private sealed class Fields
     {
@@ -86,20 +96,22 @@ internal static class FromNothing
 
         public Fields(List<FieldInfo> fields)
         {
-            Count = fields.Count;
+            (Count, List) = (fields.Count, fields);
             var owner = Expression.Parameter(typeof(object));
             var values = Expression.Parameter(typeof(object?[]));
             var typed = fields.Select(field => Expression.Field(Expression.Convert(owner, field.DeclaringType!), field)).ToList();
             save = Expression.Lambda<Func<object, object?[]>>(
                 Expression.NewArrayInit(typeof(object), typed.Select(field => Expression.Convert(field, typeof(object)))), owner).Compile();
-            restore = Expression.Lambda<Action<object, object?[]>>(
-                Block(typed.Select((field, i) => Expression.Assign(
-                    field, Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), field.Type)))), owner, values).Compile();
+            var assignments = typed.Select((field, i) =>
+                Expression.Assign(field, Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), field.Type)));
+            restore = Expression.Lambda<Action<object, object?[]>>(Block(assignments), owner, values).Compile();
             clear = Expression.Lambda<Action<object>>(
                 Block(typed.Select(field => Expression.Assign(field, Expression.Default(field.Type)))), owner).Compile();
         }
 
         public int Count { get; }
+
+        public IReadOnlyList<FieldInfo> List { get; }
 
         public object?[] Save(object owner) => save(owner);
 

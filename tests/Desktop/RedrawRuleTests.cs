@@ -55,8 +55,10 @@ public class RedrawRuleTests
             }
         }
 
-        // What no screen shows at once, such as a modal, is tried by itself.
-        foreach (var kind in left)
+        // What no screen shows at once, such as a modal, is tried by itself, and so is each of the platform's widgets, whose
+        // instances on the screens may stand where a change does not show.
+        var platforms = Kinds().Where(kind => kind.Assembly == typeof(Widget).Assembly && kind.IsAssignableTo(typeof(Widget)));
+        foreach (var kind in left.Union(platforms))
         {
             TryAlone(kind, faults);
         }
@@ -91,7 +93,10 @@ public class RedrawRuleTests
             && !setter.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit))
         select property;
 
-    /// <summary>Tries a kind on a stage of its own. A widget is given a size, where it has none, for a change to show in.</summary>
+    /// <summary>
+    /// Tries a kind on a stage of its own. A widget is given a size, where it has none, for a change to show in, and a
+    /// neighbour in a row, which a change of its size or place moves.
+    /// </summary>
     private static void TryAlone(Type kind, List<string> faults)
     {
         if (Make(kind, faults) is not { } item)
@@ -99,12 +104,14 @@ public class RedrawRuleTests
             return;
         }
 
+        var shown = item;
         if (item is Widget widget)
         {
             (widget.Width, widget.Height) = (widget.Width ?? 160, widget.Height ?? 80);
+            shown = new Row { Holds = [widget, new Widget { Skin = Art.Skins.Card, Width = 60, Height = 60 }] };
         }
 
-        using var test = new TestStage(item);
+        using var test = new TestStage(shown);
         item.Show();
         test.Frame();
         using var painting = new Painting(test.Stage, $"a stage of a {kind.Name} alone", faults);
@@ -230,11 +237,12 @@ public class RedrawRuleTests
         private readonly SKSurface kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         private readonly Damage damage = new();
         private readonly bool isSound;
+        private readonly string where;
 
         /// <param name="where">What the stage shows, for a fault found before anything is set.</param>
         public Painting(Stage stage, string where, List<string> faults)
         {
-            (this.stage, this.faults) = (stage, faults);
+            (this.stage, this.faults, this.where) = (stage, faults, where);
             stage.Resize(Width, Height);
             (renderer, pictures) = (new Renderer(stage.PixelsPerUnit), new Renderer(stage.PixelsPerUnit));
             damage.Resize(new SKSizeI(Width, Height));
@@ -246,7 +254,9 @@ public class RedrawRuleTests
             isSound = Differing(keptPicture, wholePicture) == 0;
             if (!isSound)
             {
-                faults.Add($"The kept frame of {where} is unlike one painted from nothing before anything is set");
+                var byHand = string.Join(", ", FromNothing.KeptByHand(stage));
+                faults.Add($"The kept frame of {where} is unlike one painted from nothing before anything is set"
+                    + (byHand.Length > 0 ? $"; what the platform keeps past its properties: {byHand}" : ""));
             }
         }
 
@@ -255,6 +265,7 @@ public class RedrawRuleTests
             foreach (var property in isSound ? Settable(item.GetType()) : [])
             {
                 var name = $"{item.GetType().Name}.{property.Name}";
+                var count = faults.Count;
                 var value = property.GetValue(item);
                 try
                 {
@@ -274,6 +285,10 @@ public class RedrawRuleTests
                 finally
                 {
                     property.SetValue(item, value);
+                    for (var i = count; i < faults.Count; i++)
+                    {
+                        faults[i] += $", on {where}";
+                    }
                 }
             }
         }

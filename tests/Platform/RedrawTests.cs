@@ -39,7 +39,7 @@ public class RedrawTests
             where !field.IsInitOnly && !IsPropertysOwn(kind, field) && kind.GetEvent(field.Name) == null
                 && !(field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(Derived<>))
             select $"{kind.Name}.{field.Name}";
-        Assert.Empty(others);
+        Assert.True(!others.Any(), $"Kept past the properties' setters, where no painter hears of a change: {string.Join(", ", others)}");
     }
 
     private static bool IsPropertysOwn(Type kind, FieldInfo field) =>
