@@ -136,6 +136,7 @@ public class RedrawRuleTests
                      .OrderBy(maker => maker.GetParameters().Length))
         {
             var parameters = maker.GetParameters();
+            // A text of its own, since an empty one shows nothing to change.
             var arguments = parameters.Select(parameter => parameter.HasDefaultValue && parameter.ParameterType != typeof(string)
                 ? parameter.DefaultValue
                 : Sample(parameter.ParameterType)).ToArray();
@@ -281,6 +282,10 @@ public class RedrawRuleTests
                 catch (TargetInvocationException error)
                 {
                     faults.Add($"{name} could not be tried: {error.InnerException?.Message}");
+                }
+                catch (NotSupportedException error)
+                {
+                    faults.Add($"{name} could not be tried: {error.Message}");
                 }
                 finally
                 {
