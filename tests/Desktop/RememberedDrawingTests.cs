@@ -14,7 +14,7 @@ public class RememberedDrawingTests
         { "as it was written", kept => kept },
         { "cut short", kept => kept[..(kept.Length / 2)] },
         { "damaged after its stamp", kept => [.. kept[..16], .. Enumerable.Repeat((byte)7, kept.Length - 16)] },
-        { "from another source", _ => [.. Enumerable.Repeat((byte)0, 16), .. Another()[16..]] },
+        { "from another source", _ => Another() },
         { "empty", _ => [] },
     };
 
@@ -34,6 +34,36 @@ public class RememberedDrawingTests
         using var third = Assets.Parse(Drawing, kept);
         Assert.True(Pixels(parsed).SequenceEqual(Pixels(third)), keeping);
         Assert.True(new FileInfo(kept).Length > 16, keeping);
+    }
+
+    /// <summary>
+    /// Skia finds only some damage by itself: a flipped byte of a colour or a coordinate reads back as another drawing.
+    /// Whatever byte of the kept file changed, the drawing is parsed again and kept anew.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.125)]
+    [InlineData(0.25)]
+    [InlineData(0.375)]
+    [InlineData(0.5)]
+    [InlineData(0.625)]
+    [InlineData(0.75)]
+    [InlineData(0.875)]
+    [InlineData(1.0)]
+    public void A_kept_drawing_with_a_flipped_byte_is_parsed_again(double where)
+    {
+        using var folder = new TemporaryFolder();
+        var kept = folder["title.skp"];
+        Assets.Parse(Drawing, kept).Dispose();
+        var written = File.ReadAllBytes(kept);
+        var damaged = written.ToArray();
+        damaged[(int)Math.Round(where * (damaged.Length - 1))] ^= 0x10;
+        File.WriteAllBytes(kept, damaged);
+
+        var log = new Lines();
+        using var again = Assets.Parse(Drawing, kept, log);
+        Assert.Equal(written, File.ReadAllBytes(kept));
+        Assert.Equal([$"The kept drawing {Drawing.Name} is damaged, so it is parsed again."], log.Written);
     }
 
     /// <summary>
@@ -63,6 +93,13 @@ public class RememberedDrawingTests
         using var folder = new TemporaryFolder();
         Assets.Parse(Formicary.Game.Art.Illustrations.Title, folder["other.skp"]).Dispose();
         return File.ReadAllBytes(folder["other.skp"]);
+    }
+
+    private sealed class Lines : ILog
+    {
+        public List<string> Written { get; } = [];
+
+        public void Write(LogKind kind, string message) => Written.Add(message);
     }
 
     private static SKColor[] Pixels(SKPicture picture, int size = 64)
