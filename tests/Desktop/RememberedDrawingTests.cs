@@ -60,7 +60,7 @@ public class RememberedDrawingTests
         damaged[(int)Math.Round(where * (damaged.Length - 1))] ^= 0x10;
         File.WriteAllBytes(kept, damaged);
 
-        var log = new Lines();
+        var log = new WrittenLog();
         using var again = Assets.Parse(Drawing, kept, log);
         Assert.Equal(written, File.ReadAllBytes(kept));
         Assert.Equal([$"The kept drawing {Drawing.Name} is damaged, so it is parsed again."], log.Written);
@@ -93,13 +93,6 @@ public class RememberedDrawingTests
         using var folder = new TemporaryFolder();
         Assets.Parse(Formicary.Game.Art.Illustrations.Title, folder["other.skp"]).Dispose();
         return File.ReadAllBytes(folder["other.skp"]);
-    }
-
-    private sealed class Lines : ILog
-    {
-        public List<string> Written { get; } = [];
-
-        public void Write(LogKind kind, string message) => Written.Add(message);
     }
 
     private static SKColor[] Pixels(SKPicture picture, int size = 64)
