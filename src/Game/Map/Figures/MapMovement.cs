@@ -9,7 +9,11 @@ public sealed class MapMovement : Walker, IFrameListener
     private readonly GridBuilder grid = GridBuilder.instance;
     private Vector2 nest;
     private Vector2 target;
-    private double startTime;
+    /// <summary>
+    /// How long the figure has walked since its fade began. Only time on screen counts, so that a party made while the map
+    /// is hidden, as a continued game makes them, fades in when it is seen.
+    /// </summary>
+    private float fading;
     private bool killOnArrival;
     private bool isFadingOut;
     private ResType resource;
@@ -41,6 +45,7 @@ public sealed class MapMovement : Walker, IFrameListener
 
     public void Update()
     {
+        fading += Time.Delta;
         StepToward(currentTarget, Time.Delta);
         Animate(Time.Delta);
         var distance = DistanceTo(currentTarget);
@@ -55,16 +60,16 @@ public sealed class MapMovement : Walker, IFrameListener
         }
         else if (killOnArrival && distance < 50 && !isFadingOut)
         {
-            (isFadingOut, startTime) = (true, Time.Now);
+            (isFadingOut, fading) = (true, 0);
         }
 
-        var fade = Maths.SmoothStep(0, 1, Time.Since(startTime) / duration);
+        var fade = Maths.SmoothStep(0, 1, fading / duration);
         Owner.Alpha = grid.CellAt(Owner.Position) is { tileState.IsFogged: true } ? 0 : isFadingOut ? 1 - fade : fade;
     }
 
     protected override void Start()
     {
-        startTime = Time.Now;
+        fading = 0;
         speed = Dice.Range(13f, 20f);
         Owner.Alpha = 0;
     }
