@@ -95,8 +95,8 @@ public class FigureTests
     }
 
     /// <summary>
-    /// The file holds no step of an exploring party, so a continued game sends the parties of its turn out again: not those
-    /// of the builders of an outpost begun a turn before, which the state alone does not tell apart.
+    /// The file holds no step of an exploring party, so a continued game sends the parties of its turn out again, but not
+    /// the builders of an outpost begun a turn before.
     /// </summary>
     [Fact]
     public void A_continued_game_sends_the_parties_of_its_turn_out_again()
@@ -111,9 +111,12 @@ public class FigureTests
         var walking = Parties();
         Assert.Equal(["0 workers, 0 soldiers", "3 workers, 0 soldiers", "0 workers, 5 soldiers"], walking);
 
+        // They set out when the map is seen, and not while the nest is on show.
         game.SaveAndContinue();
+        game.Host.Wait(60);
         game.Press("地图");
         Assert.Equal(walking, Parties());
+        Assert.All(game.Map.Figures.Children, ant => Assert.InRange(ant.Alpha, 0, 0.01f));
         game.Host.Wait(60);
         Assert.Empty(game.Map.Figures.Children);
 

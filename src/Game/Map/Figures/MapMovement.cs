@@ -7,12 +7,12 @@ public sealed class MapMovement : Walker, IFrameListener
 
     /// <summary>The map's builder, <see cref="GridBuilder"/>, which holds the tiles.</summary>
     private readonly GridBuilder grid = GridBuilder.instance;
+
+    /// <summary>Which view is on show, the map's or the nest's.</summary>
+    private readonly BackToNest views = BackToNest.instance;
     private Vector2 nest;
     private Vector2 target;
-    /// <summary>
-    /// How long the figure has walked since its fade began. Only time on screen counts, so that a party made while the map
-    /// is hidden, as a continued game makes them, fades in when it is seen.
-    /// </summary>
+    /// <summary>How long the figure has walked since its fade began.</summary>
     private float fading;
     private bool killOnArrival;
     private bool isFadingOut;
@@ -45,6 +45,13 @@ public sealed class MapMovement : Walker, IFrameListener
 
     public void Update()
     {
+        // The nest's view ends a party that walks to its cell. One made while it is on show, as a continued game makes
+        // them, sets out once the map is seen.
+        if (killOnArrival && !views.mapCamera.IsShown)
+        {
+            return;
+        }
+
         fading += Time.Delta;
         StepToward(currentTarget, Time.Delta);
         Animate(Time.Delta);
