@@ -66,6 +66,22 @@ public class RememberedDrawingTests
         Assert.Equal([$"The kept drawing {Drawing.Name} is damaged, so it is parsed again."], log.Written);
     }
 
+    [Fact]
+    public void A_drawing_kept_before_the_game_checked_them_is_parsed_again_without_a_word_of_damage()
+    {
+        using var folder = new TemporaryFolder();
+        var kept = folder["title.skp"];
+        Assets.Parse(Drawing, kept).Dispose();
+        var written = File.ReadAllBytes(kept);
+
+        // Without the check, the stamp of the source comes first.
+        File.WriteAllBytes(kept, written[sizeof(ulong)..]);
+        var log = new WrittenLog();
+        Assets.Parse(Drawing, kept, log).Dispose();
+        Assert.Equal(written, File.ReadAllBytes(kept));
+        Assert.Empty(log.Written);
+    }
+
     /// <summary>
     /// A later start draws every picture from what was kept, so nothing of a drawing may be lost in the keeping. Skia, for
     /// one, read a see-through gradient whose first stop lay past its start as if that stop lay at the start. A few pixels

@@ -18,9 +18,9 @@ public static class Assets
     public const string KeptFolder = "drawings";
 
     /// <summary>A kept drawing starts with the check of all that follows it, then the stamp of its source.</summary>
-    private const int CheckLength = sizeof(ulong);
+    private const int StampAt = sizeof(ulong);
 
-    private const int HeaderLength = CheckLength + StampLength;
+    private const int HeaderLength = StampAt + StampLength;
 
     private const int StampLength = 2 * sizeof(ulong);
 
@@ -74,9 +74,9 @@ public static class Assets
         {
             using var data = drawing.Serialize();
             var whole = new byte[HeaderLength + data.Size];
-            stamp.CopyTo(whole.AsSpan(CheckLength));
+            stamp.CopyTo(whole.AsSpan(StampAt));
             data.AsSpan().CopyTo(whole.AsSpan(HeaderLength));
-            BinaryPrimitives.WriteUInt64LittleEndian(whole, Hash(whole.AsSpan(CheckLength)));
+            BinaryPrimitives.WriteUInt64LittleEndian(whole, Hash(whole.AsSpan(StampAt)));
             Files.Replace(kept, whole, durable: false);
         }
         catch (Exception error) when (Files.IsFailure(error))
@@ -119,7 +119,7 @@ public static class Assets
     /// <summary>
     /// A hash that changes with any change of the bytes: one word changed always changes it, and more than one all but
     /// always. It guards against damage and against a change of the game's own files, not against a forgery, and reads
-    /// the megabytes of a start in a fraction of a millisecond, without loading a cryptographic library.
+    /// several bytes a cycle, without loading a cryptographic library.
     /// </summary>
     private static ulong Hash(ReadOnlySpan<byte> bytes)
     {
@@ -164,18 +164,22 @@ public static class Assets
             }
 
             var kept = File.ReadAllBytes(path);
-            if (kept.Length <= HeaderLength || BinaryPrimitives.ReadUInt64LittleEndian(kept) != Hash(kept.AsSpan(CheckLength)))
+            if (kept.Length <= HeaderLength || BinaryPrimitives.ReadUInt64LittleEndian(kept) != Hash(kept.AsSpan(StampAt)))
             {
-                log?.Write(LogKind.Info, $"The kept drawing {picture.Name} is damaged, so it is parsed again.");
+                if (!IsUnchecked(kept))
+                {
+                    log?.Write(LogKind.Info, $"The kept drawing {picture.Name} is damaged, so it is parsed again.");
+                }
+
                 return null;
             }
 
-            if (!kept.AsSpan(CheckLength, StampLength).SequenceEqual(stamp))
+            if (!kept.AsSpan(StampAt, StampLength).SequenceEqual(stamp))
             {
                 return null;
             }
 
-            // What Skia wrote and reads back whole is still refused by another version of it.
+            // Another version of Skia may refuse what it finds whole, and gives nothing then.
             using var data = SKData.CreateCopy(kept.AsSpan(HeaderLength));
             return SKPicture.Deserialize(data);
         }
@@ -184,6 +188,12 @@ public static class Assets
             return null;
         }
     }
+
+    /// <summary>
+    /// Whether a file is laid out as the game kept its drawings before it checked them: the stamp of the source, and at
+    /// once Skia's own mark. It is parsed again as well, but is not damaged.
+    /// </summary>
+    private static bool IsUnchecked(ReadOnlySpan<byte> kept) => kept.Length > StampLength && kept[StampLength..].StartsWith("skiapict"u8);
 
     private sealed record Keeping(string Folder, ILog Log);
 }
