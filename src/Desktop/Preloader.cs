@@ -16,13 +16,13 @@ internal static class Preloader
     private static string profilePath = "";
 
     /// <summary>For while the window opens.</summary>
-    public static void StartSplash(string dataFolder)
+    public static void StartSplash(string dataFolder, ILog log)
     {
         // The runtime notes which methods it takes to reach the splash, and next time compiles them ahead on another core.
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(Profile);
         profilePath = Path.Join(dataFolder, Profile);
-        Assets.KeepIn(dataFolder);
+        Assets.KeepIn(dataFolder, log);
         Task.Run(() => Assets.Drawing(Art.Illustrations.Title));
         Task.Run(() => Fonts.Shipped);
     }

@@ -14,7 +14,7 @@ public class RememberedDrawingTests
         { "as it was written", kept => kept },
         { "cut short", kept => kept[..(kept.Length / 2)] },
         { "damaged after its stamp", kept => [.. kept[..16], .. Enumerable.Repeat((byte)7, kept.Length - 16)] },
-        { "from another source", _ => [.. Enumerable.Repeat((byte)0, 16), .. Another()[16..]] },
+        { "from another source", _ => Another() },
         { "empty", _ => [] },
     };
 
@@ -34,6 +34,52 @@ public class RememberedDrawingTests
         using var third = Assets.Parse(Drawing, kept);
         Assert.True(Pixels(parsed).SequenceEqual(Pixels(third)), keeping);
         Assert.True(new FileInfo(kept).Length > 16, keeping);
+    }
+
+    /// <summary>
+    /// Skia finds only some damage by itself: a flipped byte of a colour or a coordinate reads back as another drawing.
+    /// Whatever byte of the kept file changed, the drawing is parsed again and kept anew.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.125)]
+    [InlineData(0.25)]
+    [InlineData(0.375)]
+    [InlineData(0.5)]
+    [InlineData(0.625)]
+    [InlineData(0.75)]
+    [InlineData(0.875)]
+    [InlineData(1.0)]
+    public void A_kept_drawing_with_a_flipped_byte_is_parsed_again(double where)
+    {
+        using var folder = new TemporaryFolder();
+        var kept = folder["title.skp"];
+        Assets.Parse(Drawing, kept).Dispose();
+        var written = File.ReadAllBytes(kept);
+        var damaged = written.ToArray();
+        damaged[(int)Math.Round(where * (damaged.Length - 1))] ^= 0x10;
+        File.WriteAllBytes(kept, damaged);
+
+        var log = new WrittenLog();
+        using var again = Assets.Parse(Drawing, kept, log);
+        Assert.Equal(written, File.ReadAllBytes(kept));
+        Assert.Equal([$"The kept drawing {Drawing.Name} is damaged, so it is parsed again."], log.Written);
+    }
+
+    [Fact]
+    public void A_drawing_kept_before_the_game_checked_them_is_parsed_again_without_a_word_of_damage()
+    {
+        using var folder = new TemporaryFolder();
+        var kept = folder["title.skp"];
+        Assets.Parse(Drawing, kept).Dispose();
+        var written = File.ReadAllBytes(kept);
+
+        // Without the check, the stamp of the source comes first.
+        File.WriteAllBytes(kept, written[sizeof(ulong)..]);
+        var log = new WrittenLog();
+        Assets.Parse(Drawing, kept, log).Dispose();
+        Assert.Equal(written, File.ReadAllBytes(kept));
+        Assert.Empty(log.Written);
     }
 
     /// <summary>

@@ -71,3 +71,11 @@ internal static class Obstacle
     public static Task Within(double seconds, Action test) =>
         Task.Factory.StartNew(test, TaskCreationOptions.LongRunning).WaitAsync(TimeSpan.FromSeconds(seconds));
 }
+
+/// <summary>A log that keeps what it is told, for a test to read.</summary>
+internal sealed class WrittenLog : ILog
+{
+    public List<string> Written { get; } = [];
+
+    public void Write(LogKind kind, string message) => Written.Add(message);
+}

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -17,11 +19,15 @@ internal sealed unsafe class SdlSpeaker : ISpeaker, IDisposable
 
     public SdlSpeaker(ILog log)
     {
+        var alsa = AlsaComplaints.Hush();
         device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
         if (device == 0)
         {
             log.Write(LogKind.Info, $"No audio device, so no sound: {SDL_GetError()}");
+            return;
         }
+
+        alsa?.Restore();
     }
 
     public void Play(SoundSource source)
@@ -86,6 +92,43 @@ internal sealed unsafe class SdlSpeaker : ISpeaker, IDisposable
         fixed (float* start = samples)
         {
             SDL_PutAudioStreamData(stream, (nint)start, samples.Length * sizeof(float));
+        }
+    }
+
+    /// <summary>
+    /// ALSA's library prints to standard error whatever it finds amiss while SDL looks for a device, a good ten lines on a
+    /// machine without a sound card. SDL says why no device opened, and that goes to the log; so the library is silent until
+    /// a device is open, and is left with its own handler once one is, so that where there is sound nothing changes.
+    /// </summary>
+    private sealed class AlsaComplaints
+    {
+        private readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>, int> setHandler;
+
+        private AlsaComplaints(nint setHandler) =>
+            this.setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>, int>)setHandler;
+
+        /// <returns>Null where there is no ALSA: SDL will not use it either.</returns>
+        public static AlsaComplaints? Hush()
+        {
+            // The name SDL loads, which gives the one copy of the library in the process. It stays loaded for good.
+            if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var library)
+                || !NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var export))
+            {
+                return null;
+            }
+
+            var complaints = new AlsaComplaints(export);
+            _ = complaints.setHandler(&Ignore);
+            return complaints;
+        }
+
+        /// <summary>Gives the library its own handler back.</summary>
+        public void Restore() => _ = setHandler(null);
+
+        /// <remarks>The library passes more, as to printf, which a handler that reads none of it may leave alone.</remarks>
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        private static void Ignore(byte* file, int line, byte* function, int error, byte* format)
+        {
         }
     }
 

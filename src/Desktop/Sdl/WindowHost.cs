@@ -62,7 +62,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     public WindowHost(string dataFolder, ILog log, bool vsync = true)
     {
         NativeHeap.KeepLargeBlocksApart();
-        Preloader.StartSplash(dataFolder);
+        Preloader.StartSplash(dataFolder, log);
         DataFolder = dataFolder;
         Log = log;
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");

@@ -6,7 +6,17 @@ public sealed partial class Tile
     /// <summary>The count at which an outpost collects. It starts over at 1.</summary>
     public const int CollectionDue = 3;
 
-    public void StartOutpostConstruction() => OutpostConstructionTimer = 3;
+    /// <summary>The turns that an outpost takes to build.</summary>
+    public const int OutpostBuildingTurns = 3;
+
+    public void StartOutpostConstruction() => OutpostConstructionTimer = OutpostBuildingTurns;
+
+    /// <summary>
+    /// Whether a party of ants set out from home for this cell in this turn, to explore it or to build or upgrade its
+    /// outpost. Until the turn ends, each of these orders is told by its state alone.
+    /// </summary>
+    public bool IsPartyOnItsWay => tileState is TileState.Discovering or TileState.OutpostUpgrading
+        || (tileState == TileState.OutpostConstruction && OutpostConstructionTimer == OutpostBuildingTurns);
 
     /// <summary>An outpost shows the worker icon while collectors work it or builders are upgrading it.</summary>
     public string OutpostIcon => WorkersOnTile > 0 || tileState == TileState.OutpostUpgrading ? AntIcon.Workers : AntIcon.None;

@@ -19,6 +19,13 @@ public sealed partial class Tile
         }
 
         RestoreMarks();
+
+        // The party sent this turn sets out again, from home, since where it had got to is not saved.
+        if (IsPartyOnItsWay)
+        {
+            Spawner.SpawnDiscoveryAnts(tileState == TileState.Discovering && SoldiersOnTile > 0 ? AntRole.Soldier : AntRole.Worker);
+        }
+
         if (AIWorkersOnTile > 0)
         {
             AIWorkersOnTile = content.aiWorkersOnTile;

@@ -1,3 +1,5 @@
+using Formicary.Game;
+
 namespace Formicary.Tests.Game.Map;
 
 public class FigureTests
@@ -90,6 +92,37 @@ public class FigureTests
         Assert.Equal(5, figures.Count);
         game.Press("蚁巢");
         Assert.Empty(figures);
+    }
+
+    /// <summary>
+    /// The file holds no step of an exploring party, so a continued game sends the parties of its turn out again, but not
+    /// the builders of an outpost begun a turn before.
+    /// </summary>
+    [Fact]
+    public void A_continued_game_sends_the_parties_of_its_turn_out_again()
+    {
+        using var game = MapPlay.OnMap();
+        game.Map.EnableNeighbors(game.Map.startTile, 2);
+        var site = game.Order(game.FarSite(), "建造");
+        game.MapTurn();
+        game.Host.Wait(60);
+        List<int> cells = [.. new[] { site, game.Order(game.Ring(0), "派遣10只工蚁"), game.Order(game.Map.Cell(19, 8)!, "派遣5只兵蚁") }
+            .Select(cell => game.Map.cellList.IndexOf(cell))];
+        var walking = Parties();
+        Assert.Equal(["0 workers, 0 soldiers", "3 workers, 0 soldiers", "0 workers, 5 soldiers"], walking);
+
+        // They set out when the map is seen, and not while the nest is on show.
+        game.SaveAndContinue();
+        game.Host.Wait(60);
+        game.Press("地图");
+        Assert.Equal(walking, Parties());
+        Assert.All(game.Map.Figures.Children, ant => Assert.InRange(ant.Alpha, 0, 0.01f));
+        game.Host.Wait(60);
+        Assert.Empty(game.Map.Figures.Children);
+
+        List<string> Parties() => cells.ConvertAll(cell => game.Map.cellList[cell].Spawner.Explorers.Where(ant => ant.Parent != null))
+            .ConvertAll(party => $"{party.Count(ant => Art.Ants.Worker.Contains(ant.Picture))} workers, "
+                + $"{party.Count(ant => Art.Ants.Soldier.Contains(ant.Picture))} soldiers");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Formicary.Game;
 
 namespace Formicary.Playtest;
 
@@ -39,6 +40,12 @@ internal sealed class Likeness
             // Continue brings the scouts home, whose icon is on the nest.
             Add(subject, tile.tileState == TileState.Home ? null : Look(tile));
             Add($"{subject} walking figures", $"party {tile.Spawner.PartySize}, shuttles {tile.Spawner.Shuttles}");
+
+            // An exploring party walks from home and vanishes at the cell, one ant after another, or when the nest is shown;
+            // a continued game sends it again whole, since the file holds none of its steps.
+            var explorers = tile.IsPartyOnItsWay ? tile.Spawner.Explorers : [];
+            var soldiers = explorers.Count(figure => Art.Ants.Soldier.Contains(figure.Picture));
+            Add($"{subject} explorers", $"{explorers.Count}, soldiers {soldiers}");
         }
     }
 

@@ -7,9 +7,13 @@ public sealed class MapMovement : Walker, IFrameListener
 
     /// <summary>The map's builder, <see cref="GridBuilder"/>, which holds the tiles.</summary>
     private readonly GridBuilder grid = GridBuilder.instance;
+
+    /// <summary>Which view is on show, the map's or the nest's.</summary>
+    private readonly BackToNest views = BackToNest.instance;
     private Vector2 nest;
     private Vector2 target;
-    private double startTime;
+    /// <summary>How long the figure has walked since its fade began.</summary>
+    private float fading;
     private bool killOnArrival;
     private bool isFadingOut;
     private ResType resource;
@@ -41,6 +45,14 @@ public sealed class MapMovement : Walker, IFrameListener
 
     public void Update()
     {
+        // The nest's view ends a party that walks to its cell. One made while it is on show, as a continued game makes
+        // them, sets out once the map is seen.
+        if (killOnArrival && !views.mapCamera.IsShown)
+        {
+            return;
+        }
+
+        fading += Time.Delta;
         StepToward(currentTarget, Time.Delta);
         Animate(Time.Delta);
         var distance = DistanceTo(currentTarget);
@@ -55,16 +67,16 @@ public sealed class MapMovement : Walker, IFrameListener
         }
         else if (killOnArrival && distance < 50 && !isFadingOut)
         {
-            (isFadingOut, startTime) = (true, Time.Now);
+            (isFadingOut, fading) = (true, 0);
         }
 
-        var fade = Maths.SmoothStep(0, 1, Time.Since(startTime) / duration);
+        var fade = Maths.SmoothStep(0, 1, fading / duration);
         Owner.Alpha = grid.CellAt(Owner.Position) is { tileState.IsFogged: true } ? 0 : isFadingOut ? 1 - fade : fade;
     }
 
     protected override void Start()
     {
-        startTime = Time.Now;
+        fading = 0;
         speed = Dice.Range(13f, 20f);
         Owner.Alpha = 0;
     }

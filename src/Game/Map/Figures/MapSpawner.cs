@@ -8,7 +8,13 @@ public sealed class MapSpawner(Tile cell)
     /// <summary>The neighbours that the outpost's shuttles walk to, each with its figure once that has set out.</summary>
     private readonly Dictionary<Tile, SceneObject?> shuttles = [];
 
+    /// <summary>The exploring party last sent to this cell, with those of its ants that have arrived or were called off.</summary>
+    private readonly List<Sprite> explorers = [];
+
     public int PartySize => antObjects.Count;
+
+    /// <summary>The ants that set out in the exploring party last sent to this cell, whether still on their way or not.</summary>
+    public IReadOnlyList<Sprite> Explorers => explorers;
 
     /// <summary>The outpost's shuttles, also those that have yet to set out.</summary>
     public int Shuttles => shuttles.Count;
@@ -89,16 +95,18 @@ public sealed class MapSpawner(Tile cell)
     public void SpawnDiscoveryAnts(AntRole anttype)
     {
         var count = Vector2.Distance(Home, cell.Position) > 200 ? 5 : 3;
+        explorers.Clear();
         for (var i = 0; i < count; i++)
         {
             var start = Vector2.Lerp(Home, cell.Position, 0.2f * i);
             var (figure, walk) = Spawn(anttype, start);
             walk.SetUp(cell, 0, null, kill: true, ResType.None);
             Ant.instance.discoveryants.Add(figure);
+            explorers.Add(figure);
         }
     }
 
-    private static (SceneObject Figure, MapMovement Walk) Spawn(AntRole role, Vector2 position)
+    private static (Sprite Figure, MapMovement Walk) Spawn(AntRole role, Vector2 position)
     {
         var walk = new MapMovement();
         return (Figure.Of(role).Spawn(GridBuilder.instance.Figures, position, walk), walk);
