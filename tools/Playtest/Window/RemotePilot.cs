@@ -40,6 +40,12 @@ internal sealed class RemotePilot : IDisposable
     /// </summary>
     private const double AnswerShare = 0.02;
 
+    /// <summary>The smallest window that the game allows.</summary>
+    private static readonly (int Width, int Height) MinimumSize = (640, 360);
+
+    /// <summary>The longest pause between two resizes of a drag.</summary>
+    private static readonly TimeSpan DragPause = TimeSpan.FromMilliseconds(50);
+
     /// <summary>How long a player's hand takes to reach a button and rest on it before the click.</summary>
     private static readonly TimeSpan Reach = TimeSpan.FromSeconds(0.5);
 
@@ -236,6 +242,33 @@ internal sealed class RemotePilot : IDisposable
         if (Scale(width, height) != Scale(size.Width, size.Height))
         {
             game.Await("draw the window sharp at its new size", () => game.SharpAgain > before);
+        }
+
+        size = (width, height);
+        CheckWindow(step);
+    }
+
+    /// <summary>
+    /// Drags an edge of the window as a player does, which resizes it every few tens of milliseconds or sooner: so many
+    /// resizes to sizes and shapes that the screen holds, none of them smaller than the game allows, and then one to the size
+    /// given. Holds the window against the frame painted whole once it is drawn sharp at that size, as <see cref="Resize"/> does.
+    /// </summary>
+    /// <param name="seed">Picks the sizes and the pauses between them, so that a failing drag can be played again.</param>
+    public void Drag(int resizes, int width, int height, string step, int seed)
+    {
+        var before = game.SharpAgain;
+        var (screenWidth, screenHeight) = Screen.ScreenSize;
+        var dice = new Random(seed);
+        for (var i = 0; i < resizes; i++)
+        {
+            Screen.Resize(dice.Next(MinimumSize.Width, screenWidth + 1), dice.Next(MinimumSize.Height, screenHeight + 1));
+            Thread.Sleep(dice.Next(0, (int)DragPause.TotalMilliseconds + 1));
+        }
+
+        Screen.Resize(width, height);
+        if (Scale(width, height) != Scale(size.Width, size.Height))
+        {
+            game.Await("draw the window sharp at its size after the drag", () => game.SharpAgain > before);
         }
 
         size = (width, height);
