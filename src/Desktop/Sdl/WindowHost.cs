@@ -28,8 +28,11 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <summary>What the log says, followed by why, when the X server refuses to show a frame drawn on the CPU.</summary>
     public const string FrameRefused = "The X server refused a frame, so it is painted whole again.";
 
-    /// <summary>What the log says once a resized window is drawn with pictures rasterised for its new size.</summary>
-    public const string SharpAgain = "Sharp at the new size.";
+    /// <summary>
+    /// What the log says, followed by the window's size in pixels, once a resized window is drawn with pictures rasterised for
+    /// its new scale.
+    /// </summary>
+    public const string SharpAgain = "Sharp at the new size:";
 
     private const string Title = "Formicary 蚁巢";
 
@@ -277,7 +280,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         if (isRescaling && renderer!.Rescaled(Stage, surface.Card) is var next && next != renderer)
         {
             (retired, renderer) = (renderer, next);
-            Log.Write(LogKind.Info, SharpAgain);
+            Log.Write(LogKind.Info, $"{SharpAgain} {window.Width}×{window.Height}.");
         }
 
         if (renderer == null)

@@ -235,15 +235,8 @@ internal sealed class RemotePilot : IDisposable
     /// </summary>
     public void Resize(int width, int height, string step)
     {
-        var before = game.SharpAgain;
         game.Resize(width, height);
-
-        // A new shape at the same scale keeps the pictures it has.
-        if (Scale(width, height) != Scale(size.Width, size.Height))
-        {
-            game.Await("draw the window sharp at its new size", () => game.SharpAgain > before);
-        }
-
+        AwaitSharp(width, height);
         size = (width, height);
         CheckWindow(step);
     }
@@ -256,23 +249,38 @@ internal sealed class RemotePilot : IDisposable
     /// <param name="seed">Picks the sizes and the pauses between them, so that a failing drag can be played again.</param>
     public void Drag(int resizes, int width, int height, string step, int seed)
     {
-        var before = game.SharpAgain;
         var (screenWidth, screenHeight) = Screen.ScreenSize;
         var dice = new Random(seed);
         for (var i = 0; i < resizes; i++)
         {
-            Screen.Resize(dice.Next(MinimumSize.Width, screenWidth + 1), dice.Next(MinimumSize.Height, screenHeight + 1));
+            // The last size is left for the end, whose first frame is waited for.
+            var (across, down) = (dice.Next(MinimumSize.Width, screenWidth + 1), dice.Next(MinimumSize.Height, screenHeight + 1));
+            Screen.Resize(across, (across, down) == (width, height) ? down + (down > MinimumSize.Height ? -1 : 1) : down);
             Thread.Sleep(dice.Next(0, (int)DragPause.TotalMilliseconds + 1));
         }
 
-        Screen.Resize(width, height);
-        if (Scale(width, height) != Scale(size.Width, size.Height))
+        // Once a frame at the last size is shown, the game makes pictures for no size of the drag but that one.
+        Watching(() =>
         {
-            game.Await("draw the window sharp at its size after the drag", () => game.SharpAgain > before);
-        }
-
+            Screen.Forget();
+            Screen.Resize(width, height);
+            return Screen.AwaitArrival($"draw at {width}×{height} after the drag", frame => (frame.Width, frame.Height) == (width, height), Patience);
+        });
+        AwaitSharp(width, height);
         size = (width, height);
         CheckWindow(step);
+    }
+
+    /// <summary>
+    /// Waits until the game draws the window with pictures rasterised for its scale at this size, which a new shape at the
+    /// same scale keeps. Until then it stretches those of another scale, such as one that a drag rested at on the way, and
+    /// a frame stretched by a few hundredths differs from the frame painted whole by about a pixel at every edge: just within
+    /// what the check lets pass.
+    /// </summary>
+    private void AwaitSharp(int width, int height)
+    {
+        var opened = ((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y);
+        game.Await("draw the window sharp at its new size", () => Scale(game.SharpSize ?? opened) == Scale(width, height));
     }
 
     /// <summary>
@@ -355,6 +363,8 @@ internal sealed class RemotePilot : IDisposable
 
     /// <summary>The pixels per canvas unit of a window of that size.</summary>
     private static float Scale(int width, int height) => MathF.Min(width / Stage.BaseSize.X, height / Stage.BaseSize.Y);
+
+    private static float Scale((int Width, int Height) size) => Scale(size.Width, size.Height);
 
     private void AwaitScene() => game.AwaitScenes(++scenes);
 
