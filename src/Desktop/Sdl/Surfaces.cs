@@ -376,8 +376,13 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// <returns>Whether the back buffer has the size that the frame is painted at.</returns>
     private bool SizeBackBuffer()
     {
+        // A pixel is enough to have it drawn, and the frame painted next covers it.
         MakeCurrent();
-        screen!.Canvas.Clear();
+        var canvas = screen!.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(1, 1));
+        canvas.Clear();
+        canvas.Restore();
         skia.Flush();
         SDL_PumpEvents();
         return !SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_WINDOW_RESIZED, (uint)SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED);
