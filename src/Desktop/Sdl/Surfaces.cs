@@ -188,8 +188,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// </remarks>
     public override SKCanvas Kept => copier == null ? base.Kept : screen!.Canvas;
 
-    public override string? Lost =>
-        lost ?? (skia.IsAbandoned ? "The card was reset." : XErrors.Refusal is { } refusal ? $"The X server refused to draw: {refusal}." : null);
+    public override string? Lost => lost
+        ?? (skia.IsAbandoned ? "The card was reset." : XErrors.Refusal is { } refusal ? $"The X server refused to draw: {refusal}." : null);
 
     /// <param name="failure">Why there is no OpenGL, when there is none.</param>
     /// <param name="byParts">Whether to show the frame by the parts that changed, where the card can.</param>

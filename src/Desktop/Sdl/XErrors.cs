@@ -43,7 +43,8 @@ internal static unsafe class XErrors
             return;
         }
 
-        var setHandler = (delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, nint>)NativeLibrary.GetExport(xlib, "XSetErrorHandler");
+        var setHandler =
+            (delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, nint>)NativeLibrary.GetExport(xlib, "XSetErrorHandler");
         errorText = (delegate* unmanaged<nint, int, byte*, int, int>)NativeLibrary.GetExport(xlib, "XGetErrorText");
         isListening = true;
         previous = (delegate* unmanaged<nint, XErrorEvent*, int>)setHandler(&OnError);
@@ -114,10 +115,11 @@ internal static unsafe class XErrors
         var text = stackalloc byte[Room];
         text[0] = 0;
         _ = errorText(display, error->ErrorCode, text, Room);
-        var request = error->RequestCode == gl ? " (GLX)" : error->RequestCode == sharedMemory ? " (MIT-SHM)" : "";
+        var name = Encoding.UTF8.GetString(MemoryMarshal.CreateReadOnlySpanFromNullTerminated(text));
+        var extension = error->RequestCode == gl ? " (GLX)" : error->RequestCode == sharedMemory ? " (MIT-SHM)" : "";
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{Encoding.UTF8.GetString(MemoryMarshal.CreateReadOnlySpanFromNullTerminated(text))} in request {error->RequestCode}.{error->MinorCode}{request}, value 0x{error->ResourceId:x}");
+            $"{name} in request {error->RequestCode}.{error->MinorCode}{extension}, value 0x{error->ResourceId:x}");
     }
 
     /// <summary>The head of Xlib's report of an error.</summary>

@@ -264,7 +264,8 @@ internal sealed class RemotePilot : IDisposable
         {
             Screen.Forget();
             Screen.Resize(width, height);
-            return Screen.AwaitArrival($"draw at {width}×{height} after the drag", frame => (frame.Width, frame.Height) == (width, height), Patience);
+            return Screen.AwaitArrival(
+                $"draw at {width}×{height} after the drag", frame => (frame.Width, frame.Height) == (width, height), Patience);
         });
         AwaitSharp(width, height);
         size = (width, height);
