@@ -21,6 +21,12 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     /// <summary>What of the frame has been painted since it was last shown, and so must be shown.</summary>
     public Damage Damage { get; } = new();
 
+    /// <summary>
+    /// Whether what the frame is painted on has the size that the window had when last fitted. Until it is known to, the
+    /// window is fitted again at each frame, whatever its size.
+    /// </summary>
+    public virtual bool KnowsSize => true;
+
     /// <summary>The graphics card that draws, if any.</summary>
     public virtual GRContext? Card => null;
 
@@ -43,7 +49,15 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
         }
 
         var window = CreateWindow(title, 0);
-        return window != null ? new CpuSurface(window) : throw new NoDisplayException(SDL_GetError());
+        if (window == null)
+        {
+            throw new NoDisplayException(SDL_GetError());
+        }
+
+        // What the attempt at OpenGL was refused is said already, and the errors of drawing are counted from here.
+        XErrors.Settle(window);
+        XErrors.Forget();
+        return new CpuSurface(window);
     }
 
     /// <summary>
@@ -62,7 +76,7 @@ internal abstract unsafe class Surface(SDL_Window* window) : IDisposable
     /// <returns>Whether the size is new.</returns>
     public bool Fit(int width, int height)
     {
-        if (Damage.Size == new SKSizeI(width, height))
+        if (Damage.Size == new SKSizeI(width, height) && KnowsSize)
         {
             return false;
         }
@@ -162,6 +176,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? screen;
     private bool isWaiting;
+    private bool isSizeKnown;
     private string? lost;
 
     public override GRContext? Card => skia;
@@ -173,8 +188,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// </remarks>
     public override SKCanvas Kept => copier == null ? base.Kept : screen!.Canvas;
 
-    public override string? Lost =>
-        lost ?? (skia.IsAbandoned ? "The card was reset." : XErrors.Count > 0 ? "The X server refused a request for OpenGL." : null);
+    public override string? Lost => lost
+        ?? (skia.IsAbandoned ? "The card was reset." : XErrors.Refusal is { } refusal ? $"The X server refused to draw: {refusal}." : null);
 
     /// <param name="failure">Why there is no OpenGL, when there is none.</param>
     /// <param name="byParts">Whether to show the frame by the parts that changed, where the card can.</param>
@@ -193,7 +208,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         // Xlib tells of the server's refusals late, and SDL may have gone on with a context that the server never made.
         if (window != null && !XErrors.Settle(window))
         {
-            failure = "The X server refused it.";
+            failure = $"The X server refused it: {XErrors.Refusal}.";
         }
 
         if (failure == null)
@@ -232,6 +247,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     /// <summary>Whether the window's back buffer keeps the frame, which is shown by the parts that changed.</summary>
     public bool ShowsByParts => copier != null;
 
+    /// <summary>A back buffer that keeps the frame is sized by the driver, which may have found another size than SDL's.</summary>
+    public override bool KnowsSize => copier == null || isSizeKnown;
+
     public override void Trim() => skia.PurgeUnlockedResources(scratchResourcesOnly: true);
 
     public override void Abandon() => skia.AbandonContext(releaseResources: false);
@@ -258,6 +276,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         screen?.Dispose();
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         screen = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        if (copier != null)
+        {
+            isSizeKnown = SizeBackBuffer();
+        }
     }
 
     protected override SKSurface Create(int width, int height)
@@ -308,7 +330,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         screen?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
-        XErrors.Stop();
     }
 
     private static GRContext? CreateSkia()
@@ -345,9 +366,32 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         }
     }
 
+    /// <summary>
+    /// Has the driver size the back buffer now, which it does at the first drawing after a swap by asking the X server for the
+    /// window's size. That may have changed again since SDL last told: a player's drag resizes the window every few
+    /// milliseconds. The driver then counts the rows of a part from another height than the frame was painted at, and copies
+    /// from outside its buffer, which the server refuses as a fatal error. Each resize that the server made before it
+    /// answered the driver has sent its event ahead of that answer, so the sizes agree unless such an event is waiting.
+    /// </summary>
+    /// <returns>Whether the back buffer has the size that the frame is painted at.</returns>
+    private bool SizeBackBuffer()
+    {
+        // A pixel is enough to have it drawn, and the frame painted next covers it.
+        MakeCurrent();
+        var canvas = screen!.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(1, 1));
+        canvas.Clear();
+        canvas.Restore();
+        skia.Flush();
+        SDL_PumpEvents();
+        return !SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_WINDOW_RESIZED, (uint)SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED);
+    }
+
     private void Swap()
     {
-        if (copier != null)
+        // A back buffer of another size is shown whole, as the driver counts it, and the window fitted again next frame.
+        if (copier != null && isSizeKnown)
         {
             copier.Copy(waiting, size);
             Shown();
@@ -412,7 +456,7 @@ internal sealed unsafe class PartCopier
     {
         foreach (var whole in parts)
         {
-            // The X server refuses, as a fatal error, a part that reaches past the window.
+            // The X server refuses a part that reaches past the back buffer, which has the window's size once it is known.
             var part = SKRectI.Intersect(whole, SKRectI.Create(size));
             if (!part.IsEmpty)
             {

@@ -25,8 +25,14 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     /// <summary>What the log says, followed by why, when the card can draw no more.</summary>
     public const string GlLost = "OpenGL was lost, so drawing on the CPU.";
 
-    /// <summary>What the log says once a resized window is drawn with pictures rasterised for its new size.</summary>
-    public const string SharpAgain = "Sharp at the new size.";
+    /// <summary>What the log says, followed by why, when the X server refuses to show a frame drawn on the CPU.</summary>
+    public const string FrameRefused = "The X server refused a frame, so it is painted whole again.";
+
+    /// <summary>
+    /// What the log says, followed by the window's size in pixels, once a resized window is drawn with pictures rasterised for
+    /// its new scale.
+    /// </summary>
+    public const string SharpAgain = "Sharp at the new size:";
 
     private const string Title = "Formicary 蚁巢";
 
@@ -84,6 +90,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             throw new NoDisplayException("none was found.");
         }
 
+        XErrors.Listen(log);
         surface = Surface.Open(Title, vsync, out var noGl);
         SDL_SetWindowMinimumSize(surface.Window, 640, 360);
         SDL_ShowWindow(surface.Window);
@@ -227,6 +234,13 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         {
             DrawOnCpu(reason);
         }
+        else if (surface.Card == null && XErrors.Refusal is { } refusal)
+        {
+            // The CPU's frame is shown as SDL sees fit, and what it showed can no longer be trusted.
+            XErrors.Forget();
+            Log.Write(LogKind.Info, $"{FrameRefused} {refusal}.");
+            Stage.Redraws.Force();
+        }
 
         int width, height;
         SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
@@ -255,7 +269,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             renderer.Rehearse(Stage, ahead);
         }
 
-        if (!always && renderer != null && !isRescaling && !Stage.Redraws.AreDue)
+        if (!always && renderer != null && !isRescaling && !Stage.Redraws.AreDue && surface.KnowsSize)
         {
             // The last frame drawn may still be waiting to be shown.
             surface.ShowWaitingFrame();
@@ -266,7 +280,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         if (isRescaling && renderer!.Rescaled(Stage, surface.Card) is var next && next != renderer)
         {
             (retired, renderer) = (renderer, next);
-            Log.Write(LogKind.Info, SharpAgain);
+            Log.Write(LogKind.Info, $"{SharpAgain} {window.Width}×{window.Height}.");
         }
 
         if (renderer == null)
@@ -321,6 +335,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     {
         Log.Write(LogKind.Info, $"{GlLost} {reason}");
         surface.Abandon();
+        XErrors.Forget();
         retired?.Dispose();
         renderer?.Dispose();
         (retired, renderer) = (null, null);

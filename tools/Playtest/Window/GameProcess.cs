@@ -72,8 +72,25 @@ internal sealed class GameProcess : IDisposable
     public void AwaitScenes(int count) =>
         Await("show its next scene", () => ReadLog().Split(WindowHost.SceneShown).Length > count);
 
-    /// <summary>How many times the game has drawn a resized window sharp again, with pictures for its new size.</summary>
-    public int SharpAgain => ReadLog().Split(WindowHost.SharpAgain).Length - 1;
+    /// <summary>
+    /// The window's size when the game last drew it sharp again, with pictures for the new scale; null if it has drawn every
+    /// frame with those it started with.
+    /// </summary>
+    public (int Width, int Height)? SharpSize
+    {
+        get
+        {
+            var log = ReadLog();
+            var at = log.LastIndexOf(WindowHost.SharpAgain, StringComparison.Ordinal);
+            if (at < 0)
+            {
+                return null;
+            }
+
+            var size = log[(at + WindowHost.SharpAgain.Length)..].Split('\n')[0].Trim().TrimEnd('.').Split('×');
+            return (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+        }
+    }
 
     /// <summary>Waits until the game has kept every drawing as parsed, for its next start to read back.</summary>
     public void AwaitKeptDrawings()

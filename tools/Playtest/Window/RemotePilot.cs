@@ -40,6 +40,12 @@ internal sealed class RemotePilot : IDisposable
     /// </summary>
     private const double AnswerShare = 0.02;
 
+    /// <summary>The smallest window that the game allows.</summary>
+    private static readonly (int Width, int Height) MinimumSize = (640, 360);
+
+    /// <summary>The longest pause between two resizes of a drag.</summary>
+    private static readonly TimeSpan DragPause = TimeSpan.FromMilliseconds(50);
+
     /// <summary>How long a player's hand takes to reach a button and rest on it before the click.</summary>
     private static readonly TimeSpan Reach = TimeSpan.FromSeconds(0.5);
 
@@ -229,17 +235,53 @@ internal sealed class RemotePilot : IDisposable
     /// </summary>
     public void Resize(int width, int height, string step)
     {
-        var before = game.SharpAgain;
         game.Resize(width, height);
-
-        // A new shape at the same scale keeps the pictures it has.
-        if (Scale(width, height) != Scale(size.Width, size.Height))
-        {
-            game.Await("draw the window sharp at its new size", () => game.SharpAgain > before);
-        }
-
+        AwaitSharp(width, height);
         size = (width, height);
         CheckWindow(step);
+    }
+
+    /// <summary>
+    /// Drags an edge of the window as a player does, which resizes it every few tens of milliseconds or sooner: so many
+    /// resizes to sizes and shapes that the screen holds, none of them smaller than the game allows, and then one to the size
+    /// given. Holds the window against the frame painted whole once it is drawn sharp at that size, as <see cref="Resize"/> does.
+    /// </summary>
+    /// <param name="seed">Picks the sizes and the pauses between them, so that a failing drag can be played again.</param>
+    public void Drag(int resizes, int width, int height, string step, int seed)
+    {
+        var (screenWidth, screenHeight) = Screen.ScreenSize;
+        var dice = new Random(seed);
+        for (var i = 0; i < resizes; i++)
+        {
+            // The last size is left for the end, whose first frame is waited for.
+            var (across, down) = (dice.Next(MinimumSize.Width, screenWidth + 1), dice.Next(MinimumSize.Height, screenHeight + 1));
+            Screen.Resize(across, (across, down) == (width, height) ? down + (down > MinimumSize.Height ? -1 : 1) : down);
+            Thread.Sleep(dice.Next(0, (int)DragPause.TotalMilliseconds + 1));
+        }
+
+        // Once a frame at the last size is shown, the game makes pictures for no size of the drag but that one.
+        Watching(() =>
+        {
+            Screen.Forget();
+            Screen.Resize(width, height);
+            return Screen.AwaitArrival(
+                $"draw at {width}×{height} after the drag", frame => (frame.Width, frame.Height) == (width, height), Patience);
+        });
+        AwaitSharp(width, height);
+        size = (width, height);
+        CheckWindow(step);
+    }
+
+    /// <summary>
+    /// Waits until the game draws the window with pictures rasterised for its scale at this size, which a new shape at the
+    /// same scale keeps. Until then it stretches those of another scale, such as one that a drag rested at on the way, and
+    /// a frame stretched by a few hundredths differs from the frame painted whole by about a pixel at every edge: just within
+    /// what the check lets pass.
+    /// </summary>
+    private void AwaitSharp(int width, int height)
+    {
+        var opened = ((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y);
+        game.Await("draw the window sharp at its new size", () => Scale(game.SharpSize ?? opened) == Scale(width, height));
     }
 
     /// <summary>
@@ -322,6 +364,8 @@ internal sealed class RemotePilot : IDisposable
 
     /// <summary>The pixels per canvas unit of a window of that size.</summary>
     private static float Scale(int width, int height) => MathF.Min(width / Stage.BaseSize.X, height / Stage.BaseSize.Y);
+
+    private static float Scale((int Width, int Height) size) => Scale(size.Width, size.Height);
 
     private void AwaitScene() => game.AwaitScenes(++scenes);
 

@@ -81,6 +81,16 @@ internal sealed unsafe class ScreenWatch : IDisposable
         }
     }
 
+    /// <summary>The screen's size in pixels, the most that the window can take.</summary>
+    public (int Width, int Height) ScreenSize
+    {
+        get
+        {
+            _ = XGetGeometry(display, XDefaultRootWindow(display), out _, out _, out _, out var width, out var height, out _, out _);
+            return ((int)width, (int)height);
+        }
+    }
+
     /// <summary>When each frame arrived since the last <see cref="Forget"/>, and its rectangle.</summary>
     public IReadOnlyList<Arrival> Arrivals => arrivals;
 

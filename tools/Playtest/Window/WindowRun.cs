@@ -13,12 +13,17 @@ internal static class WindowRun
     private const int Turns = 4;
     private const int QuickClicks = 20;
 
+    /// <summary>The resizes of a dragged edge, before the last.</summary>
+    private const int DragResizes = 40;
+
     /// <summary>
     /// Sizes that the window takes one after the other, small enough for any screen: another shape and scale than the base
-    /// size's, the base shape at that scale, and the base size again.
+    /// size's, and the base shape at that scale. A drag of its edge follows, and then the base size again.
     /// </summary>
-    private static readonly (int Width, int Height, string Step)[] Sizes =
-        [(960, 600, "map resized"), (960, 540, "map reshaped"), ((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y, "map sized back")];
+    private static readonly (int Width, int Height, string Step)[] Sizes = [(960, 600, "map resized"), (960, 540, "map reshaped")];
+
+    /// <summary>Where the dragged edge comes to rest: yet another shape and scale.</summary>
+    private static readonly (int Width, int Height) Dragged = (1100, 640);
 
     /// <param name="withGl">False to offer the game no OpenGL, so that it plays on the CPU.</param>
     /// <returns>The exit code.</returns>
@@ -63,6 +68,13 @@ internal static class WindowRun
         player.Tap(twin.Map.cellList[food]);
         player.Press("收获");
         Array.ForEach(Sizes, size => player.Resize(size.Width, size.Height, size.Step));
+        var seed = Environment.TickCount;
+        Console.WriteLine($"dragging the edge with seed {seed}");
+        player.Drag(DragResizes, Dragged.Width, Dragged.Height, "edge dragged", seed);
+        player.Check(
+            "a dragged edge leaves the game drawing as it did",
+            !player.HasLogged(WindowHost.GlLost) && !player.HasLogged(WindowHost.FrameRefused));
+        player.Resize((int)Stage.BaseSize.X, (int)Stage.BaseSize.Y, "map sized back");
         player.Press("下一回合", Turns - 1);
         player.Save();
         player.Check("every turn is played", twin.Colony.turn == Turns);
