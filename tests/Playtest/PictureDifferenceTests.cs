@@ -21,6 +21,26 @@ public sealed class PictureDifferenceTests
         Assert.False(stroke.IsAlike, stroke.ToString());
     }
 
+    /// <summary>A window's width and height are seldom multiples of the squares compared, and its edges count as well.</summary>
+    [Fact]
+    public void A_stroke_in_the_last_column_or_row_of_an_odd_sized_picture_is_seen()
+    {
+        foreach (var stroke in new[] { SKRect.Create(64, 20, 2, 12), SKRect.Create(20, 64, 12, 2) })
+        {
+            using var plain = Picture(canvas => canvas.Clear(SKColors.Black), 66);
+            using var marked = Picture(
+                canvas =>
+                {
+                    canvas.Clear(SKColors.Black);
+                    using var paint = new SKPaint { Color = SKColors.White };
+                    canvas.DrawRect(stroke, paint);
+                },
+                66);
+            using var difference = PictureDifference.Of(plain.Copy(), marked.Copy());
+            Assert.False(difference.IsAlike, $"{stroke}: {difference}");
+        }
+    }
+
     private static void Disc(SKCanvas canvas, bool antialias, bool stroke = false)
     {
         canvas.Clear(SKColors.Black);
@@ -35,9 +55,9 @@ public sealed class PictureDifferenceTests
         }
     }
 
-    private static SKBitmap Picture(Action<SKCanvas> draw)
+    private static SKBitmap Picture(Action<SKCanvas> draw, int size = 64)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         draw(canvas);
         return bitmap;

@@ -26,33 +26,35 @@ public sealed class PictureDifference : IDisposable
     private PictureDifference(SKBitmap expected, SKBitmap actual)
     {
         (this.expected, this.actual) = (expected, actual);
-        var (columns, rows) = (expected.Width / Square, expected.Height / Square);
+        // A window's size is seldom a multiple of a square, so the last column and row take the squares' rest.
         ReadOnlySpan<byte> left = expected.GetPixelSpan(), right = actual.GetPixelSpan();
         var row = expected.RowBytes;
-        for (var y = 0; y < rows; y++)
+        for (var top = 0; top < expected.Height; top += Square)
         {
-            for (var x = 0; x < columns; x++)
+            for (var start = 0; start < expected.Width; start += Square)
             {
+                var square = SKRectI.Create(
+                    start, top, Math.Min(Square, expected.Width - start), Math.Min(Square, expected.Height - top));
                 var worst = 0;
                 for (var channel = 0; channel < 3; channel++)
                 {
                     var sum = 0;
-                    for (var dy = 0; dy < Square; dy++)
+                    for (var y = square.Top; y < square.Bottom; y++)
                     {
-                        var at = ((y * Square) + dy) * row + (x * Square * 4) + channel;
-                        for (var dx = 0; dx < Square * 4; dx += 4)
+                        for (var x = square.Left; x < square.Right; x++)
                         {
-                            sum += left[at + dx] - right[at + dx];
+                            var at = (y * row) + (x * 4) + channel;
+                            sum += left[at] - right[at];
                         }
                     }
 
-                    worst = Math.Max(worst, Math.Abs(sum) / (Square * Square));
+                    worst = Math.Max(worst, Math.Abs(sum) / (square.Width * square.Height));
                 }
 
                 Worst = Math.Max(Worst, worst);
                 if (worst > Allowed)
                 {
-                    squares.Add(SKRectI.Create(x * Square, y * Square, Square, Square));
+                    squares.Add(square);
                 }
             }
         }
