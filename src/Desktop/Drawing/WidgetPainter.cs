@@ -4,7 +4,8 @@ namespace Formicary.Desktop.Drawing;
 
 /// <summary>
 /// Draws the canvas, with every edge on a whole pixel. It knows from the widgets' marks what changed since the last frame:
-/// all of them, when anything moved, came or went, or else the boxes of those whose looks alone changed.
+/// all of them, when anything moved, came or went, or else the boxes of those whose looks or poses alone changed, where
+/// they reached before and where they reach now.
 /// </summary>
 /// <param name="scale">Pixels per canvas unit.</param>
 internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale) : IDisposable
@@ -21,6 +22,12 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
     private readonly CachedLayer layer = new();
     private readonly List<SKRect> changed = [];
     private readonly List<SKRect> unpainted = [];
+
+    /// <summary>
+    /// Where on the canvas each shown widget reached when last painted. A new picture or a turn may reach less far than the
+    /// old, whose corners would be left behind.
+    /// </summary>
+    private readonly Dictionary<Widget, Rect> reaches = [];
     private (Scene? Scene, Vector2 Size) shape;
     private long seen;
     private bool isAllChanged;
@@ -52,9 +59,14 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         changed.Clear();
         isAllChanged = shape != (stage.Scene, stage.CanvasSize) || canvas.ShapeChangedBelow > since;
         shape = (stage.Scene, stage.CanvasSize);
-        if (!isAllChanged && canvas.ChangedBelow > since)
+        canvasHeight = stage.CanvasSize.Y;
+        if (isAllChanged)
         {
-            canvasHeight = stage.CanvasSize.Y;
+            reaches.Clear();
+            NoteReaches(canvas);
+        }
+        else if (canvas.ChangedBelow > since)
+        {
             FindChanges(canvas, since, stage.PixelsPerUnit);
         }
 
@@ -288,7 +300,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
     }
 
-    /// <summary>Adds where a widget and all below it may paint, on the window.</summary>
+    /// <summary>Adds where a widget and all below it reached and may paint now, on the window.</summary>
     private void AddReach(Widget widget, float pixels)
     {
         if (!widget.Active)
@@ -297,9 +309,13 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
 
         var box = Reach(widget);
-        var (top, bottom) = (canvasHeight - box.Max.Y, canvasHeight - box.Min.Y);
-        changed.Add(new SKRect(box.Min.X * pixels, top * pixels, box.Max.X * pixels, bottom * pixels));
+        if (reaches.TryGetValue(widget, out var before) && before != box)
+        {
+            changed.Add(ToWindow(before, pixels));
+        }
 
+        reaches[widget] = box;
+        changed.Add(ToWindow(box, pixels));
         for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.Children[i] is Widget child)
@@ -308,6 +324,22 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
             }
         }
     }
+
+    /// <summary>Keeps where each shown widget reaches, after a layout.</summary>
+    private void NoteReaches(Widget widget)
+    {
+        reaches[widget] = Reach(widget);
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is Widget { Active: true } child)
+            {
+                NoteReaches(child);
+            }
+        }
+    }
+
+    private SKRect ToWindow(Rect box, float pixels) =>
+        new(box.Min.X * pixels, (canvasHeight - box.Max.Y) * pixels, box.Max.X * pixels, (canvasHeight - box.Min.Y) * pixels);
 
     /// <summary>
     /// The canvas's room that a widget's own painting may cover: its bounds, the rims and long words of a text, the overhang
