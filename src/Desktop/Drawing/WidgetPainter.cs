@@ -131,17 +131,34 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
             return;
         }
 
-        if (isNew || isAllUnpainted || unpainted.Count > 0)
+        // While widgets go on changing, as a gear turns, the layer would be painted again in every frame, and a software card
+        // would switch to it and back each time, which costs it far more than the few widgets. So where the layer lags, the
+        // widgets are painted straight instead, and the layer catches up in the first frame in which they rest.
+        var isWhole = isNew || isAllUnpainted;
+        if (!isWhole && changed.Count > 0 && IsBehindWithin(canvas.DeviceClipBounds))
         {
-            var pieces = isNew || isAllUnpainted ? null : unpainted;
+            Paint(canvas, stage);
+            return;
+        }
+
+        if (isWhole || (changed.Count == 0 && unpainted.Count > 0))
+        {
             isMarking = true;
-            layer.Repaint(pieces, repaint => Paint(repaint, stage));
+            layer.Repaint(isWhole ? null : unpainted, repaint => Paint(repaint, stage));
             isMarking = false;
             isAllUnpainted = false;
             unpainted.Clear();
         }
 
         layer.Draw(canvas, window);
+    }
+
+    /// <summary>Whether the layer lags behind the widgets anywhere within a rectangle of the window.</summary>
+    private bool IsBehindWithin(SKRectI piece)
+    {
+        // A pixel to spare for smoothed edges.
+        var within = SKRect.Inflate(piece, 1, 1);
+        return unpainted.Exists(box => box.IntersectsWith(within));
     }
 
     /// <summary>Paints a widget and what it holds, shown or not, as the last layout placed it.</summary>
