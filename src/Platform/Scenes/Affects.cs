@@ -16,7 +16,7 @@ public enum Affects
     /// <summary>The room that widgets take, so the canvas is laid out again.</summary>
     Layout = 2,
 
-    /// <summary>Where the object and all below it stand, so that the room they take or the world's order may change: a move.</summary>
+    /// <summary>Where the object and all below it stand: a move, which lays the canvas out again or gathers the world anew.</summary>
     Place = 4,
 
     /// <summary>Which objects are drawn and in what order.</summary>
@@ -24,7 +24,7 @@ public enum Affects
 
     /// <summary>
     /// How the object and all below it show where they stand, without moving the room they take: a turn, a scale, an opacity.
-    /// On the canvas that is a look of them all, painted again where they were and are; in a world it moves what is drawn.
+    /// On the canvas that is a look of them all, painted again where they were and are; a world is gathered anew, as for a move.
     /// </summary>
     Pose = 16,
 }
