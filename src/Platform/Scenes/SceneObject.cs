@@ -266,8 +266,13 @@ public class SceneObject
         var version = scene.NextChange();
 
         // The canvas lays its widgets out by their room alone, so a pose there only changes how they look.
-        var looks = IsBelow(scene.Canvas) ? Affects.Look | Affects.Pose : Affects.Look;
-        var isShape = (affects & ~looks) != 0;
+        var shape = affects & ~Affects.Look;
+        if ((shape & Affects.Pose) != 0 && IsBelow(scene.Canvas))
+        {
+            shape &= ~Affects.Pose;
+        }
+
+        var isShape = shape != Affects.None;
         Version = version;
         for (var node = this; node != null; node = node.Parent)
         {
