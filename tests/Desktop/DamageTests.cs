@@ -38,6 +38,9 @@ public class DamageTests
         { "an icon fades", scenery => scenery.Icon.Alpha = 0.3f, Painted.Some },
         { "a turned icon's wide picture", scenery => scenery.Icon.Picture = Art.Nest.Mound[0], Painted.Some },
         { "a pile of icons fades", scenery => scenery.Pile.Alpha = 0.5f, Painted.Some },
+        { "a gear turns on a bar", scenery => scenery.Bars[0].Children[0].Rotation = 20, Painted.Some },
+        { "a gear turns on a bar of glass", scenery => scenery.Bars[1].Children[0].Rotation = 20, Painted.Some },
+        { "a gear turns on a faded bar", scenery => scenery.Bars[2].Children[0].Rotation = 20, Painted.Some },
         { "a caption's new text", scenery => scenery.Caption.Text = "第二年", Painted.All },
         { "the camera moves", scenery => scenery.Camera.Position += new Vector2(5, 0), Painted.All },
     };
@@ -47,7 +50,7 @@ public class DamageTests
     public void A_kept_frame_painted_where_it_changed_looks_as_one_painted_whole(string change, Action<Scenery> make, Painted painted)
     {
         var scenery = new Scenery();
-        using var game = new TestStage(scenery.World, scenery.Caption, scenery.Icon, scenery.Pile);
+        using var game = new TestStage([scenery.World, scenery.Caption, scenery.Icon, scenery.Pile, .. scenery.Bars]);
         game.Frame();
         using var renderer = new Renderer(1);
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -80,7 +83,7 @@ public class DamageTests
     public void A_turning_icon_paints_only_its_own_reach_in_every_frame()
     {
         var scenery = new Scenery();
-        using var game = new TestStage(scenery.World, scenery.Caption, scenery.Icon, scenery.Pile);
+        using var game = new TestStage([scenery.World, scenery.Caption, scenery.Icon, scenery.Pile, .. scenery.Bars]);
         game.Frame();
         using var renderer = new Renderer(1);
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -117,7 +120,7 @@ public class DamageTests
     public void A_kept_frame_that_fell_behind_the_window_is_painted_whole_when_next_it_is_shown()
     {
         var scenery = new Scenery();
-        using var game = new TestStage(scenery.World, scenery.Caption, scenery.Icon, scenery.Pile);
+        using var game = new TestStage([scenery.World, scenery.Caption, scenery.Icon, scenery.Pile, .. scenery.Bars]);
         game.Frame();
         using var renderer = new Renderer(1);
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -221,11 +224,32 @@ public class DamageTests
             Holds = [new Sprite(Art.Icons.Egg, 60), new Sprite(Art.Icons.Larva, 40) { Position = new Vector2(30, 20) }],
         };
 
+        /// <summary>
+        /// Bars with a gear on each, over the world as the nest's bar is: one opaque, over an ant, one of glass and one faded,
+        /// through which the world shows.
+        /// </summary>
+        public Widget[] Bars { get; } =
+        [
+            Bar(new Vector2(0, 50), Color.Hex(0x2B1B12), 1),
+            Bar(new Vector2(-400, 200), Color.Hex(0x2B1B12) with { A = 0.5f }, 1),
+            Bar(new Vector2(400, 200), Color.Hex(0x2B1B12), 0.5f),
+        ];
+
         public SpriteBatch Batch { get; }
 
         public Sprite[] Ants { get; }
 
         public void Hatch(Vector2 place) => Batch.Add(Ant(place));
+
+        private static Widget Bar(Vector2 place, Color fill, float alpha) => new()
+        {
+            Fill = fill,
+            Alpha = alpha,
+            Width = 260,
+            Height = 90,
+            Position = place,
+            Holds = [new Sprite(Art.Icons.Gear, 28) { Position = new Vector2(40, 10) }],
+        };
 
         private static Sprite Ant(Vector2 place) => new(Art.Ants.Sheet[2], 40, 30) { Position = place, Rotation = place.X / 10 };
     }

@@ -153,6 +153,41 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         layer.Draw(canvas, window);
     }
 
+    /// <summary>Whether the flat colour of a widget covers all of a rectangle of the window, hiding what lies under the widgets.</summary>
+    public bool Hides(SKRectI piece, Stage stage)
+    {
+        canvasHeight = stage.CanvasSize.Y;
+
+        // Room for a widget's edges, which are painted on whole pixels of this painter's scale.
+        var room = 1 + stage.PixelsPerUnit / scale;
+        return Hides(stage.Scene.Canvas, SKRect.Inflate(piece, room, room), stage.PixelsPerUnit, 1);
+    }
+
+    private bool Hides(Widget widget, SKRect piece, float pixels, float alpha)
+    {
+        // A pressed button sinks, and a list clips what it holds.
+        alpha *= widget.Alpha;
+        if (!widget.Active || alpha < 1 || widget is Button { IsPressed: true })
+        {
+            return false;
+        }
+
+        if (widget.Fill.A >= 1 && ToWindow(widget.Bounds, pixels).Contains(piece))
+        {
+            return true;
+        }
+
+        for (var i = 0; widget is not ScrollView && i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is Widget child && Hides(child, piece, pixels, ChildAlpha(widget, alpha)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether the layer lags behind the widgets anywhere within a rectangle of the window.</summary>
     private bool IsBehindWithin(SKRectI piece)
     {
@@ -372,11 +407,12 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
         else if (widget is Sprite { Picture: { } picture } sprite)
         {
-            var size = Fit(picture, sprite.Covers ? bounds.Size : sprite.Size, sprite.Covers).Size;
-            var turned = sprite.Rotation != 0 || sprite.Scale != Vector2.One
-                ? new Vector2(size.Length() * MathF.Max(MathF.Abs(sprite.Scale.X), MathF.Abs(sprite.Scale.Y)))
-                : size;
-            reach += Vector2.Max(Vector2.Zero, (turned - bounds.Size) / 2);
+            // The box round the picture as it is scaled, then turned about its middle.
+            var half = Fit(picture, sprite.Covers ? bounds.Size : sprite.Size, sprite.Covers).Size / 2 * Vector2.Abs(sprite.Scale);
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(sprite.Rotation));
+            var (across, along) = (MathF.Abs(sin), MathF.Abs(cos));
+            var turned = new Vector2(along * half.X + across * half.Y, across * half.X + along * half.Y);
+            reach += Vector2.Max(Vector2.Zero, turned - bounds.Size / 2);
         }
 
         return bounds.Shrink(-reach);
