@@ -49,20 +49,14 @@ public class DamageTests
     [MemberData(nameof(Changes))]
     public void A_kept_frame_painted_where_it_changed_looks_as_one_painted_whole(string change, Action<Scenery> make, Painted painted)
     {
-        var scenery = new Scenery();
-        using var game = new TestStage([scenery.World, scenery.Caption, scenery.Icon, scenery.Pile, .. scenery.Bars]);
-        game.Frame();
-        using var renderer = new Renderer(1);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        var damage = new Damage();
-        damage.Resize(new SKSizeI(Width, Height));
-        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
+        using var frame = new KeptFrame();
+        var (scenery, game, kept, damage) = (frame.Scenery, frame.Game, frame.Kept, frame.Damage);
+        frame.Draw();
         damage.Clear();
         using var before = kept.Snapshot();
 
         make(scenery);
-        game.Frame();
-        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
+        frame.Draw();
 
         var share = damage.Rects.Sum(rect => (double)rect.Width * rect.Height) / (Width * Height);
         var seen = damage.IsEmpty ? Painted.Nothing : damage.IsWhole ? Painted.All : Painted.Some;
@@ -82,14 +76,9 @@ public class DamageTests
     [Fact]
     public void A_turning_icon_paints_only_its_own_reach_in_every_frame()
     {
-        var scenery = new Scenery();
-        using var game = new TestStage([scenery.World, scenery.Caption, scenery.Icon, scenery.Pile, .. scenery.Bars]);
-        game.Frame();
-        using var renderer = new Renderer(1);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        var damage = new Damage();
-        damage.Resize(new SKSizeI(Width, Height));
-        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
+        using var painting = new KeptFrame();
+        var (scenery, game, damage) = (painting.Scenery, painting.Game, painting.Damage);
+        painting.Draw();
         damage.Clear();
         var bounds = scenery.Icon.Bounds;
 
@@ -101,13 +90,12 @@ public class DamageTests
         for (var frame = 1; frame <= 8; frame++)
         {
             scenery.Icon.Rotation -= 6 + frame;
-            game.Frame();
-            renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
-            Assert.False(renderer.Changes.AllWidgets, $"frame {frame}: the widgets are laid out again");
+            painting.Draw();
+            Assert.False(painting.Renderer.Changes.AllWidgets, $"frame {frame}: the widgets are laid out again");
             Assert.False(damage.IsEmpty, $"frame {frame}: nothing is painted");
             Assert.All(damage.Rects, rect => Assert.True(own.Contains(rect), $"frame {frame}: {rect} lies beyond {own}"));
             using var fresh = whole.Snapshot(game.Stage);
-            using var keptPicture = kept.Snapshot();
+            using var keptPicture = painting.Kept.Snapshot();
             Assert.True(Differing(keptPicture, fresh) == 0, $"frame {frame}: the kept frame differs from a whole one");
             damage.Clear();
         }
@@ -119,14 +107,10 @@ public class DamageTests
     [Fact]
     public void A_kept_frame_that_fell_behind_the_window_is_painted_whole_when_next_it_is_shown()
     {
-        var scenery = new Scenery();
-        using var game = new TestStage([scenery.World, scenery.Caption, scenery.Icon, scenery.Pile, .. scenery.Bars]);
+        using var frame = new KeptFrame();
+        var (scenery, game, renderer, kept, damage) = (frame.Scenery, frame.Game, frame.Renderer, frame.Kept, frame.Damage);
         game.Frame();
-        using var renderer = new Renderer(1);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using var window = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        var damage = new Damage();
-        damage.Resize(new SKSizeI(Width, Height));
         renderer.Draw(game.Stage, damage, () => kept.Canvas, window.Canvas);
         Assert.True(damage.IsPaintedStraight);
         damage.Clear();
@@ -186,6 +170,40 @@ public class DamageTests
         }
 
         return differing;
+    }
+
+    /// <summary>The scenery on a stage, drawn by a renderer into a frame that it keeps from one drawing to the next.</summary>
+    private sealed class KeptFrame : IDisposable
+    {
+        public KeptFrame()
+        {
+            Game = new TestStage([Scenery.World, Scenery.Caption, Scenery.Icon, Scenery.Pile, .. Scenery.Bars]);
+            Damage.Resize(new SKSizeI(Width, Height));
+        }
+
+        public Scenery Scenery { get; } = new();
+
+        public TestStage Game { get; }
+
+        public Renderer Renderer { get; } = new(1);
+
+        public SKSurface Kept { get; } = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+
+        public Damage Damage { get; } = new();
+
+        /// <summary>Works the next frame out and paints into the kept frame what changed.</summary>
+        public void Draw()
+        {
+            Game.Frame();
+            Renderer.Draw(Game.Stage, Damage, () => Kept.Canvas, straight: null);
+        }
+
+        public void Dispose()
+        {
+            Kept.Dispose();
+            Renderer.Dispose();
+            Game.Dispose();
+        }
     }
 
     /// <summary>A still world with a stone, a sign and a batch of ants, seen from above, and a caption over it.</summary>
