@@ -21,7 +21,11 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
 
     private readonly CachedLayer layer = new();
     private readonly List<SKRect> changed = [];
+    /// <summary>Where the layer lags behind widgets that go on changing, which are painted straight there meanwhile.</summary>
     private readonly List<SKRect> unpainted = [];
+
+    /// <summary>Where the layer lags behind widgets that now rest, to be painted again before it is next drawn.</summary>
+    private readonly List<SKRect> settled = [];
 
     /// <summary>
     /// Where on the canvas each shown widget reached when last painted. A new picture or a turn may reach less far than the
@@ -74,16 +78,44 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         if (isAllUnpainted)
         {
             unpainted.Clear();
+            settled.Clear();
             return;
         }
 
-        unpainted.AddRange(changed);
-        if (unpainted.Count > MostPieces)
+        // Where the layer lags apart from what changes now, the widgets rest, and it catches up there at once; where they
+        // go on changing, it waits for them. A box that grows over what has changed since stays one box.
+        for (var i = unpainted.Count - 1; i >= 0; i--)
         {
-            var all = unpainted[0];
-            unpainted.ForEach(box => all = SKRect.Union(all, box));
-            unpainted.Clear();
-            unpainted.Add(all);
+            var box = unpainted[i];
+            if (!changed.Exists(box.IntersectsWith))
+            {
+                Add(settled, box);
+                unpainted.RemoveAt(i);
+            }
+        }
+
+        changed.ForEach(box => Add(unpainted, box));
+    }
+
+    /// <summary>Adds a box to those of the layer still to be painted, joined with one that it meets, and all joined if many.</summary>
+    private static void Add(List<SKRect> boxes, SKRect box)
+    {
+        var met = boxes.FindIndex(box.IntersectsWith);
+        if (met >= 0)
+        {
+            boxes[met] = SKRect.Union(boxes[met], box);
+        }
+        else
+        {
+            boxes.Add(box);
+        }
+
+        if (boxes.Count > MostPieces)
+        {
+            var all = boxes[0];
+            boxes.ForEach(each => all = SKRect.Union(all, each));
+            boxes.Clear();
+            boxes.Add(all);
         }
     }
 
@@ -109,7 +141,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         // A window resized to the same shape shows the same widgets, larger or smaller. Until this painter's successor at
         // the new scale takes over, its layer is stretched: painting it at a size it will not keep would only hold the
         // first frame up.
-        if (stage.PixelsPerUnit != scale && layer.IsPainted && !isAllUnpainted && unpainted.Count == 0)
+        if (stage.PixelsPerUnit != scale && layer.IsPainted && !isAllUnpainted && unpainted.Count + settled.Count == 0)
         {
             layer.Draw(canvas, window);
             return;
@@ -135,19 +167,23 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         // would switch to it and back each time, which costs it far more than the few widgets. So where the layer lags, the
         // widgets are painted straight instead, and the layer catches up in the first frame in which they rest.
         var isWhole = isNew || isAllUnpainted;
-        if (!isWhole && changed.Count > 0 && IsBehindWithin(canvas.DeviceClipBounds))
+        if (!isWhole && IsBehindWithin(canvas.DeviceClipBounds))
         {
             Paint(canvas, stage);
             return;
         }
 
-        if (isWhole || (changed.Count == 0 && unpainted.Count > 0))
+        if (isWhole || settled.Count > 0)
         {
             isMarking = true;
-            layer.Repaint(isWhole ? null : unpainted, repaint => Paint(repaint, stage));
+            layer.Repaint(isWhole ? null : settled, repaint => Paint(repaint, stage));
             isMarking = false;
             isAllUnpainted = false;
-            unpainted.Clear();
+            settled.Clear();
+            if (isWhole)
+            {
+                unpainted.Clear();
+            }
         }
 
         layer.Draw(canvas, window);
