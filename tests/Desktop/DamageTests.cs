@@ -29,7 +29,18 @@ public class DamageTests
         { "two ants far apart walk", scenery => (scenery.Ants[0].Position, scenery.Ants[7].Rotation) = (new(-390, 5), 60), Painted.Some },
         { "an ant dies", scenery => scenery.Ants[0].Destroy(), Painted.Some },
         { "an ant hatches", scenery => scenery.Hatch(new Vector2(-300, -200)), Painted.Some },
+        { "a stone turns", scenery => scenery.Stone.Rotation = 30, Painted.Some },
+        { "a stone grows", scenery => scenery.Stone.Scale = new Vector2(1.5f, 1.2f), Painted.Some },
+        { "a stone fades", scenery => scenery.Stone.Alpha = 0.4f, Painted.Some },
         { "a sign's new text", scenery => scenery.Sign.Text = "收割完毕", Painted.Some },
+        { "an icon turns", scenery => scenery.Icon.Rotation = -40, Painted.Some },
+        { "an icon grows", scenery => scenery.Icon.Scale = new Vector2(1.4f), Painted.Some },
+        { "an icon fades", scenery => scenery.Icon.Alpha = 0.3f, Painted.Some },
+        { "a turned icon's wide picture", scenery => scenery.Icon.Picture = Art.Nest.Mound[0], Painted.Some },
+        { "a pile of icons fades", scenery => scenery.Pile.Alpha = 0.5f, Painted.Some },
+        { "a gear turns on a bar", scenery => scenery.Bars[0].Children[0].Rotation = 20, Painted.Some },
+        { "a gear turns on a bar of glass", scenery => scenery.Bars[1].Children[0].Rotation = 20, Painted.Some },
+        { "a gear turns on a faded bar", scenery => scenery.Bars[2].Children[0].Rotation = 20, Painted.Some },
         { "a caption's new text", scenery => scenery.Caption.Text = "第二年", Painted.All },
         { "the camera moves", scenery => scenery.Camera.Position += new Vector2(5, 0), Painted.All },
     };
@@ -38,20 +49,14 @@ public class DamageTests
     [MemberData(nameof(Changes))]
     public void A_kept_frame_painted_where_it_changed_looks_as_one_painted_whole(string change, Action<Scenery> make, Painted painted)
     {
-        var scenery = new Scenery();
-        using var game = new TestStage(scenery.World, scenery.Caption);
-        game.Frame();
-        using var renderer = new Renderer(1);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        var damage = new Damage();
-        damage.Resize(new SKSizeI(Width, Height));
-        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
+        using var frame = new KeptFrame();
+        var (scenery, game, kept, damage) = (frame.Scenery, frame.Game, frame.Kept, frame.Damage);
+        frame.Draw();
         damage.Clear();
         using var before = kept.Snapshot();
 
         make(scenery);
-        game.Frame();
-        renderer.Draw(game.Stage, damage, () => kept.Canvas, straight: null);
+        frame.Draw();
 
         var share = damage.Rects.Sum(rect => (double)rect.Width * rect.Height) / (Width * Height);
         var seen = damage.IsEmpty ? Painted.Nothing : damage.IsWhole ? Painted.All : Painted.Some;
@@ -64,18 +69,48 @@ public class DamageTests
         Assert.True(painted == Painted.Nothing || Differing(keptPicture, before) > 0, $"{change}: the frame shows no change");
     }
 
+    /// <summary>
+    /// A gear that turns while the player thinks must cost no more than its own corner of the window: nothing is laid out,
+    /// and each frame paints only where the gear was and is.
+    /// </summary>
+    [Fact]
+    public void A_turning_icon_paints_only_its_own_reach_in_every_frame()
+    {
+        using var painting = new KeptFrame();
+        var (scenery, game, damage) = (painting.Scenery, painting.Game, painting.Damage);
+        painting.Draw();
+        damage.Clear();
+        var bounds = scenery.Icon.Bounds;
+
+        // Its turned corners, the pixel of smoothing and the squares that the window is marked in.
+        var reach = bounds.Size.Length() / 2 + 2 * 16;
+        var centre = new SKPoint(bounds.Center.X, Height - bounds.Center.Y);
+        var own = new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach);
+        using var whole = new Renderer(1);
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            scenery.Icon.Rotation -= 6 + frame;
+            painting.Draw();
+            Assert.False(painting.Renderer.Changes.AllWidgets, $"frame {frame}: the widgets are laid out again");
+            Assert.False(damage.IsEmpty, $"frame {frame}: nothing is painted");
+            Assert.All(damage.Rects, rect => Assert.True(own.Contains(rect), $"frame {frame}: {rect} lies beyond {own}"));
+            using var fresh = whole.Snapshot(game.Stage);
+            using var keptPicture = painting.Kept.Snapshot();
+            Assert.True(Differing(keptPicture, fresh) == 0, $"frame {frame}: the kept frame differs from a whole one");
+            damage.Clear();
+        }
+
+        Assert.Equal(bounds, scenery.Icon.Bounds);
+    }
+
     /// <summary>On a card, a frame that changed all over goes straight onto the window, and the kept frame falls behind.</summary>
     [Fact]
     public void A_kept_frame_that_fell_behind_the_window_is_painted_whole_when_next_it_is_shown()
     {
-        var scenery = new Scenery();
-        using var game = new TestStage(scenery.World, scenery.Caption);
+        using var frame = new KeptFrame();
+        var (scenery, game, renderer, kept, damage) = (frame.Scenery, frame.Game, frame.Renderer, frame.Kept, frame.Damage);
         game.Frame();
-        using var renderer = new Renderer(1);
-        using var kept = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using var window = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        var damage = new Damage();
-        damage.Resize(new SKSizeI(Width, Height));
         renderer.Draw(game.Stage, damage, () => kept.Canvas, window.Canvas);
         Assert.True(damage.IsPaintedStraight);
         damage.Clear();
@@ -137,6 +172,40 @@ public class DamageTests
         return differing;
     }
 
+    /// <summary>The scenery on a stage, drawn by a renderer into a frame that it keeps from one drawing to the next.</summary>
+    private sealed class KeptFrame : IDisposable
+    {
+        public KeptFrame()
+        {
+            Game = new TestStage([Scenery.World, Scenery.Caption, Scenery.Icon, Scenery.Pile, .. Scenery.Bars]);
+            Damage.Resize(new SKSizeI(Width, Height));
+        }
+
+        public Scenery Scenery { get; } = new();
+
+        public TestStage Game { get; }
+
+        public Renderer Renderer { get; } = new(1);
+
+        public SKSurface Kept { get; } = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+
+        public Damage Damage { get; } = new();
+
+        /// <summary>Works the next frame out and paints into the kept frame what changed.</summary>
+        public void Draw()
+        {
+            Game.Frame();
+            Renderer.Draw(Game.Stage, Damage, () => Kept.Canvas, straight: null);
+        }
+
+        public void Dispose()
+        {
+            Kept.Dispose();
+            Renderer.Dispose();
+            Game.Dispose();
+        }
+    }
+
     /// <summary>A still world with a stone, a sign and a batch of ants, seen from above, and a caption over it.</summary>
     public sealed class Scenery
     {
@@ -159,11 +228,46 @@ public class DamageTests
 
         public Label Caption { get; } = new("第一年", 24) { Anchor = Anchors.TopLeft, Width = 200, Height = 40 };
 
+        /// <summary>
+        /// A square picture that fills its corners, turned so that they reach furthest. It stands where the squares that the window
+        /// is marked in end short of its corners.
+        /// </summary>
+        public Sprite Icon { get; } = new(Art.Skins.Card, 200) { Position = new Vector2(-11, -157), Rotation = 45 };
+
+        /// <summary>Icons that fade together with what holds them.</summary>
+        public Widget Pile { get; } = new()
+        {
+            Anchor = Anchors.BottomLeft,
+            Position = new Vector2(80, 80),
+            Holds = [new Sprite(Art.Icons.Egg, 60), new Sprite(Art.Icons.Larva, 40) { Position = new Vector2(30, 20) }],
+        };
+
+        /// <summary>
+        /// Bars with a gear on each, over the world as the nest's bar is: one opaque, over an ant, one of glass and one faded,
+        /// through which the world shows.
+        /// </summary>
+        public Widget[] Bars { get; } =
+        [
+            Bar(new Vector2(0, 50), Color.Hex(0x2B1B12), 1),
+            Bar(new Vector2(-400, 200), Color.Hex(0x2B1B12) with { A = 0.5f }, 1),
+            Bar(new Vector2(400, 200), Color.Hex(0x2B1B12), 0.5f),
+        ];
+
         public SpriteBatch Batch { get; }
 
         public Sprite[] Ants { get; }
 
         public void Hatch(Vector2 place) => Batch.Add(Ant(place));
+
+        private static Widget Bar(Vector2 place, Color fill, float alpha) => new()
+        {
+            Fill = fill,
+            Alpha = alpha,
+            Width = 260,
+            Height = 90,
+            Position = place,
+            Holds = [new Sprite(Art.Icons.Gear, 28) { Position = new Vector2(40, 10) }],
+        };
 
         private static Sprite Ant(Vector2 place) => new(Art.Ants.Sheet[2], 40, 30) { Position = place, Rotation = place.X / 10 };
     }

@@ -414,15 +414,19 @@ public sealed class Renderer : IDisposable
 
     private void Paint(SKCanvas canvas, Stage stage, in Look look, SKSizeI window)
     {
-        // A picture of the ground holds the background and covers the window, which a clear would only fill once more.
-        if (look.Camera == null || !world.CoversWindow)
+        // What a widget's flat colour covers, such as a bar whose gear turns, needs nothing painted under it.
+        if (!widgets.Hides(canvas.DeviceClipBounds, stage))
         {
-            canvas.Clear(Brush.ToSkia(look.Background));
-        }
+            // A picture of the ground holds the background and covers the window, which a clear would only fill once more.
+            if (look.Camera == null || !world.CoversWindow)
+            {
+                canvas.Clear(Brush.ToSkia(look.Background));
+            }
 
-        if (look.Camera != null)
-        {
-            world.Paint(canvas);
+            if (look.Camera != null)
+            {
+                world.Paint(canvas);
+            }
         }
 
         if (canvas.Context is GRContext gpu)

@@ -4,7 +4,8 @@ namespace Formicary.Desktop.Drawing;
 
 /// <summary>
 /// Draws the canvas, with every edge on a whole pixel. It knows from the widgets' marks what changed since the last frame:
-/// all of them, when anything moved, came or went, or else the boxes of those whose looks alone changed.
+/// all of them, when anything moved, came or went, or else the boxes of those whose looks or poses alone changed, where
+/// they reached before and where they reach now.
 /// </summary>
 /// <param name="scale">Pixels per canvas unit.</param>
 internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale) : IDisposable
@@ -20,7 +21,17 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
 
     private readonly CachedLayer layer = new();
     private readonly List<SKRect> changed = [];
+    /// <summary>Where the layer lags behind widgets that go on changing, which are painted straight there meanwhile.</summary>
     private readonly List<SKRect> unpainted = [];
+
+    /// <summary>Where the layer lags behind widgets that now rest, to be painted again before it is next drawn.</summary>
+    private readonly List<SKRect> settled = [];
+
+    /// <summary>
+    /// Where on the canvas each shown widget reached when last painted. A new picture or a turn may reach less far than the
+    /// old, whose corners would be left behind.
+    /// </summary>
+    private readonly Dictionary<Widget, Rect> reaches = [];
     private (Scene? Scene, Vector2 Size) shape;
     private long seen;
     private bool isAllChanged;
@@ -52,9 +63,14 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         changed.Clear();
         isAllChanged = shape != (stage.Scene, stage.CanvasSize) || canvas.ShapeChangedBelow > since;
         shape = (stage.Scene, stage.CanvasSize);
-        if (!isAllChanged && canvas.ChangedBelow > since)
+        canvasHeight = stage.CanvasSize.Y;
+        if (isAllChanged)
         {
-            canvasHeight = stage.CanvasSize.Y;
+            reaches.Clear();
+            NoteReaches(canvas);
+        }
+        else if (canvas.ChangedBelow > since)
+        {
             FindChanges(canvas, since, stage.PixelsPerUnit);
         }
 
@@ -62,16 +78,44 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         if (isAllUnpainted)
         {
             unpainted.Clear();
+            settled.Clear();
             return;
         }
 
-        unpainted.AddRange(changed);
-        if (unpainted.Count > MostPieces)
+        // Where the layer lags apart from what changes now, the widgets rest, and it catches up there at once; where they
+        // go on changing, it waits for them. A box that grows over what has changed since stays one box.
+        for (var i = unpainted.Count - 1; i >= 0; i--)
         {
-            var all = unpainted[0];
-            unpainted.ForEach(box => all = SKRect.Union(all, box));
-            unpainted.Clear();
-            unpainted.Add(all);
+            var box = unpainted[i];
+            if (!changed.Exists(box.IntersectsWith))
+            {
+                Add(settled, box);
+                unpainted.RemoveAt(i);
+            }
+        }
+
+        changed.ForEach(box => Add(unpainted, box));
+    }
+
+    /// <summary>Adds a box to those of the layer still to be painted, joined with one that it meets, and all joined if many.</summary>
+    private static void Add(List<SKRect> boxes, SKRect box)
+    {
+        var met = boxes.FindIndex(box.IntersectsWith);
+        if (met >= 0)
+        {
+            boxes[met] = SKRect.Union(boxes[met], box);
+        }
+        else
+        {
+            boxes.Add(box);
+        }
+
+        if (boxes.Count > MostPieces)
+        {
+            var all = boxes[0];
+            boxes.ForEach(each => all = SKRect.Union(all, each));
+            boxes.Clear();
+            boxes.Add(all);
         }
     }
 
@@ -97,7 +141,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         // A window resized to the same shape shows the same widgets, larger or smaller. Until this painter's successor at
         // the new scale takes over, its layer is stretched: painting it at a size it will not keep would only hold the
         // first frame up.
-        if (stage.PixelsPerUnit != scale && layer.IsPainted && !isAllUnpainted && unpainted.Count == 0)
+        if (stage.PixelsPerUnit != scale && layer.IsPainted && !isAllUnpainted && unpainted.Count + settled.Count == 0)
         {
             layer.Draw(canvas, window);
             return;
@@ -119,17 +163,73 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
             return;
         }
 
-        if (isNew || isAllUnpainted || unpainted.Count > 0)
+        // While widgets go on changing, as a gear turns, the layer would be painted again in every frame, and a software card
+        // would switch to it and back each time, which costs it far more than the few widgets. So where the layer lags, the
+        // widgets are painted straight instead, and the layer catches up in the first frame in which they rest.
+        var isWhole = isNew || isAllUnpainted;
+        if (!isWhole && IsBehindWithin(canvas.DeviceClipBounds))
         {
-            var pieces = isNew || isAllUnpainted ? null : unpainted;
+            Paint(canvas, stage);
+            return;
+        }
+
+        if (isWhole || settled.Count > 0)
+        {
             isMarking = true;
-            layer.Repaint(pieces, repaint => Paint(repaint, stage));
+            layer.Repaint(isWhole ? null : settled, repaint => Paint(repaint, stage));
             isMarking = false;
             isAllUnpainted = false;
-            unpainted.Clear();
+            settled.Clear();
+            if (isWhole)
+            {
+                unpainted.Clear();
+            }
         }
 
         layer.Draw(canvas, window);
+    }
+
+    /// <summary>Whether the flat colour of a widget covers all of a rectangle of the window, hiding what lies under the widgets.</summary>
+    public bool Hides(SKRectI piece, Stage stage)
+    {
+        canvasHeight = stage.CanvasSize.Y;
+
+        // Room for a widget's edges, which are painted on whole pixels of this painter's scale.
+        var room = 1 + stage.PixelsPerUnit / scale;
+        return Hides(stage.Scene.Canvas, SKRect.Inflate(piece, room, room), stage.PixelsPerUnit, 1);
+    }
+
+    private bool Hides(Widget widget, SKRect piece, float pixels, float alpha)
+    {
+        // A pressed button sinks, and a list clips what it holds.
+        alpha *= widget.Alpha;
+        if (!widget.Active || alpha < 1 || widget is Button { IsPressed: true })
+        {
+            return false;
+        }
+
+        if (widget.Fill.A >= 1 && ToWindow(widget.Bounds, pixels).Contains(piece))
+        {
+            return true;
+        }
+
+        for (var i = 0; widget is not ScrollView && i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is Widget child && Hides(child, piece, pixels, ChildAlpha(widget, alpha)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the layer lags behind the widgets anywhere within a rectangle of the window.</summary>
+    private bool IsBehindWithin(SKRectI piece)
+    {
+        // A pixel to spare for smoothed edges.
+        var within = SKRect.Inflate(piece, 1, 1);
+        return unpainted.Exists(box => box.IntersectsWith(within));
     }
 
     /// <summary>Paints a widget and what it holds, shown or not, as the last layout placed it.</summary>
@@ -288,7 +388,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
     }
 
-    /// <summary>Adds where a widget and all below it may paint, on the window.</summary>
+    /// <summary>Adds where a widget and all below it reached and may paint now, on the window.</summary>
     private void AddReach(Widget widget, float pixels)
     {
         if (!widget.Active)
@@ -297,9 +397,13 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
 
         var box = Reach(widget);
-        var (top, bottom) = (canvasHeight - box.Max.Y, canvasHeight - box.Min.Y);
-        changed.Add(new SKRect(box.Min.X * pixels, top * pixels, box.Max.X * pixels, bottom * pixels));
+        if (reaches.TryGetValue(widget, out var before) && before != box)
+        {
+            changed.Add(ToWindow(before, pixels));
+        }
 
+        reaches[widget] = box;
+        changed.Add(ToWindow(box, pixels));
         for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.Children[i] is Widget child)
@@ -308,6 +412,22 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
             }
         }
     }
+
+    /// <summary>Keeps where each shown widget reaches, after a layout.</summary>
+    private void NoteReaches(Widget widget)
+    {
+        reaches[widget] = Reach(widget);
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is Widget { Active: true } child)
+            {
+                NoteReaches(child);
+            }
+        }
+    }
+
+    private SKRect ToWindow(Rect box, float pixels) =>
+        new(box.Min.X * pixels, (canvasHeight - box.Max.Y) * pixels, box.Max.X * pixels, (canvasHeight - box.Min.Y) * pixels);
 
     /// <summary>
     /// The canvas's room that a widget's own painting may cover: its bounds, the rims and long words of a text, the overhang
@@ -323,11 +443,12 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         }
         else if (widget is Sprite { Picture: { } picture } sprite)
         {
-            var size = Fit(picture, sprite.Covers ? bounds.Size : sprite.Size, sprite.Covers).Size;
-            var turned = sprite.Rotation != 0 || sprite.Scale != Vector2.One
-                ? new Vector2(size.Length() * MathF.Max(MathF.Abs(sprite.Scale.X), MathF.Abs(sprite.Scale.Y)))
-                : size;
-            reach += Vector2.Max(Vector2.Zero, (turned - bounds.Size) / 2);
+            // The box round the picture as it is scaled, then turned about its middle.
+            var half = Fit(picture, sprite.Covers ? bounds.Size : sprite.Size, sprite.Covers).Size / 2 * Vector2.Abs(sprite.Scale);
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(sprite.Rotation));
+            var (across, along) = (MathF.Abs(sin), MathF.Abs(cos));
+            var turned = new Vector2(along * half.X + across * half.Y, across * half.X + along * half.Y);
+            reach += Vector2.Max(Vector2.Zero, turned - bounds.Size / 2);
         }
 
         return bounds.Shrink(-reach);

@@ -25,12 +25,12 @@ public class SceneObject
     public float Z { get; set => Set(ref field, value, Affects.Place); }
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set => Set(ref field, value, Affects.Place); }
+    public float Rotation { get; set => Set(ref field, value, Affects.Pose); }
 
-    public Vector2 Scale { get; set => Set(ref field, value, Affects.Place); } = Vector2.One;
+    public Vector2 Scale { get; set => Set(ref field, value, Affects.Pose); } = Vector2.One;
 
     /// <summary>Opacity, which the children inherit.</summary>
-    public float Alpha { get; set => Set(ref field, value, Affects.Place); } = 1;
+    public float Alpha { get; set => Set(ref field, value, Affects.Pose); } = 1;
 
     /// <summary>In a camera's world, higher orders are drawn later. It adds to the parent's.</summary>
     public int Order { get; set => Set(ref field, value, Affects.Order); }
@@ -280,7 +280,15 @@ public class SceneObject
     {
         var scene = Scene!;
         var version = scene.NextChange();
-        var isShape = (affects & ~Affects.Look) != 0;
+
+        // The canvas lays its widgets out by their room alone, so a pose there only changes how they look.
+        var shape = affects & ~Affects.Look;
+        if ((shape & Affects.Pose) != 0 && IsBelow(scene.Canvas))
+        {
+            shape &= ~Affects.Pose;
+        }
+
+        var isShape = shape != Affects.None;
         Version = version;
         for (var node = this; node != null; node = node.Parent)
         {
@@ -293,5 +301,18 @@ public class SceneObject
             node.ChangedBelow = version;
             node.ShapeChangedBelow = isShape ? version : node.ShapeChangedBelow;
         }
+    }
+
+    private bool IsBelow(SceneObject root)
+    {
+        for (var node = this; node != null; node = node.Parent)
+        {
+            if (node == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -24,7 +24,7 @@ internal static class Benchmark
 
     /// <param name="part">
     /// Only this group of lines, when given: "warm" for those in one window, "cold" for the fresh starts ("starts", "panels"
-    /// and "resize" for a share of them), or "idle" for the game at rest.
+    /// and "resize" for a share of them), or "idle" for the game at rest, in one window and in fresh starts.
     /// </param>
     public static void Run(string? part = null)
     {
@@ -40,7 +40,7 @@ internal static class Benchmark
                 "panels" => () => FirstTimes.MeasurePanels(folder, game, SaveOf(Workloads.FightReady)),
                 "resize" => () => FirstTimes.MeasureResize(folder, game),
                 "cold" => () => FirstTimes.Measure(folder, game, SaveOf(Workloads.FightReady)),
-                _ => () => IdleLoad.MeasureFresh(folder, game),
+                _ => () => AtRest(folder, game),
             };
             measure();
 
@@ -97,6 +97,22 @@ internal static class Benchmark
         FirstTimes.Measure(folder, lateGame, fightReady);
         IdleLoad.MeasureFresh(folder, lateGame);
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>The game at rest in this process's window, then in fresh starts.</summary>
+    private static void AtRest(string folder, byte[] game)
+    {
+        using (var log = new FileLog(folder))
+        using (var window = new WindowHost(folder, log, vsync: false))
+        {
+            Pilot.SkipIntroductions(window.Stage);
+            IdleLoad.Measure(window, game);
+
+            // The window itself stays until the process ends, and would lie under the fresh games' windows.
+            Waits.Hide();
+        }
+
+        IdleLoad.MeasureFresh(folder, game);
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace Formicary.Playtest;
 
 /// <summary>
 /// How hard the machine works while the player only looks: the menu, the nest and the map, left alone or with a hand on the
-/// mouse, in a small window and a large one, and drawn on the card or on the CPU.
+/// mouse, in a small window and a large one, and drawn on the card or on the CPU. The nest is measured with a maintenance task
+/// running too, as a player who keeps one on sits there while thinking over a turn: its gear turns on the nest bar.
 /// </summary>
 internal static class IdleLoad
 {
@@ -19,6 +20,7 @@ internal static class IdleLoad
         new("idle_nest_pointer_cpu_pct", 15, Place.Nest, IsPointerMoving: true),
         new("idle_map_pointer_cpu_pct", 15, Place.Map, IsPointerMoving: true),
         new("idle_nest_1440_cpu_pct", 35, Place.Nest, IsLarge: true),
+        new("idle_nest_task_1440_cpu_pct", 35, Place.Nest, IsLarge: true, HasTask: true),
         new("idle_map_1440_cpu_pct", 35, Place.Map, IsLarge: true),
         new("idle_nest_pointer_1440_cpu_pct", 35, Place.Nest, IsPointerMoving: true, IsLarge: true),
         new("idle_nest_cpu_path_pct", 25, Place.Nest, IsOnCpu: true),
@@ -45,6 +47,12 @@ internal static class IdleLoad
 
         Continue(window, game);
         Report.Line("idle_nest_cpu_pct", CpuShare(window), 15);
+
+        // As the task's button does.
+        GameLogic.instance.NestMaintenance(MaintenanceTask.Repair);
+        RequireTask(GameLogic.instance);
+        Report.Line("idle_nest_task_cpu_pct", CpuShare(window), 15);
+        GameLogic.instance.NestMaintenance(MaintenanceTask.Repair);
 
         BackToNest.instance.GoToMap();
         Report.Line("idle_map_cpu_pct", CpuShare(window), 15);
@@ -90,6 +98,14 @@ internal static class IdleLoad
             player.Press("地图");
         }
 
+        if (situation.HasTask)
+        {
+            player.Press("维护");
+            player.Press(nameof(MaintenanceTask.Repair));
+            player.Press("关闭");
+            RequireTask(player.Twin.Colony);
+        }
+
         if (situation.IsLarge)
         {
             screen.Resize(2 * (int)Stage.BaseSize.X, 2 * (int)Stage.BaseSize.Y);
@@ -126,6 +142,22 @@ internal static class IdleLoad
         return (process.TotalProcessorTime - cpu) / wall.Elapsed * 100;
     }
 
+    /// <summary>A task that could not start, for want of workers, would leave the gear still and the figure meaningless.</summary>
+    private static void RequireTask(GameLogic colony)
+    {
+        if (!colony.IsAnyTaskRunning)
+        {
+            throw new InvalidOperationException("The game's maintenance task did not start.");
+        }
+    }
+
+    /// <param name="HasTask">A maintenance task is started first, so that its gear turns.</param>
     private sealed record Situation(
-        string Name, double Target, Place Place, bool IsPointerMoving = false, bool IsLarge = false, bool IsOnCpu = false);
+        string Name,
+        double Target,
+        Place Place,
+        bool IsPointerMoving = false,
+        bool IsLarge = false,
+        bool IsOnCpu = false,
+        bool HasTask = false);
 }
