@@ -87,21 +87,44 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         for (var i = unpainted.Count - 1; i >= 0; i--)
         {
             var box = unpainted[i];
-            if (!changed.Exists(box.IntersectsWith))
+            if (!Meets(changed, box))
             {
                 Add(settled, box);
                 unpainted.RemoveAt(i);
             }
         }
 
-        changed.ForEach(box => Add(unpainted, box));
+        // Plain loops here and below: this runs in every frame, and a lambda would be made anew each time.
+        foreach (var box in changed)
+        {
+            Add(unpainted, box);
+        }
+    }
+
+    /// <summary>Whether any of the boxes meets a box.</summary>
+    private static bool Meets(List<SKRect> boxes, SKRect box)
+    {
+        foreach (var each in boxes)
+        {
+            if (each.IntersectsWith(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Adds a box to those of the layer still to be painted, joined with one that it meets, and all joined if many.</summary>
     private static void Add(List<SKRect> boxes, SKRect box)
     {
-        var met = boxes.FindIndex(box.IntersectsWith);
-        if (met >= 0)
+        var met = 0;
+        while (met < boxes.Count && !boxes[met].IntersectsWith(box))
+        {
+            met++;
+        }
+
+        if (met < boxes.Count)
         {
             boxes[met] = SKRect.Union(boxes[met], box);
         }
@@ -113,7 +136,11 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
         if (boxes.Count > MostPieces)
         {
             var all = boxes[0];
-            boxes.ForEach(each => all = SKRect.Union(all, each));
+            foreach (var each in boxes)
+            {
+                all = SKRect.Union(all, each);
+            }
+
             boxes.Clear();
             boxes.Add(all);
         }
@@ -228,8 +255,7 @@ internal sealed class WidgetPainter(ImageCache images, Brush brush, float scale)
     private bool IsBehindWithin(SKRectI piece)
     {
         // A pixel to spare for smoothed edges.
-        var within = SKRect.Inflate(piece, 1, 1);
-        return unpainted.Exists(box => box.IntersectsWith(within));
+        return Meets(unpainted, SKRect.Inflate(piece, 1, 1));
     }
 
     /// <summary>Paints a widget and what it holds, shown or not, as the last layout placed it.</summary>
